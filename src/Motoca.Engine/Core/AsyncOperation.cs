@@ -1,4 +1,4 @@
-namespace Motoca.Engine.Core;
+namespace Motoca.Engine;
 
 /// <summary>
 /// Something that completes on a later frame: a background scene load, a web request.

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Motoca.Engine.Core;
+namespace Motoca.Engine;
 
 /// <summary>
 /// The game's log. Every line is kept in order (readable by tests through <see cref="Lines"/>)
@@ -26,10 +26,10 @@ public static class Log
     public static void Info(string line) => Write(line ?? "");
 
     /// <summary>Writes one warning line, prefixed so it stands out.</summary>
-    public static void Warning(string line) => Write("[aviso] " + line);
+    public static void Warning(string line) => Write("[warning] " + line);
 
     /// <summary>Writes one error line, prefixed so it stands out.</summary>
-    public static void Error(string line) => Write("[erro] " + line);
+    public static void Error(string line) => Write("[error] " + line);
 
     /// <summary>Writes an exception caught by the runtime, naming where it came from.</summary>
     public static void Exception(string where, Exception e) =>

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Motoca.Engine.Core;
+namespace Motoca.Engine;
 
 /// <summary>
 /// A queue other threads post work to; the runtime runs it on the main thread at the start
