@@ -1,0 +1,9 @@
+namespace Motoca.Engine.Storage;
+
+/// <summary>The type a stored key holds. The numbers are written in the file: never renumber.</summary>
+internal enum ValueKind
+{
+    Int = 1,
+    Float = 2,
+    Text = 3,
+}
