@@ -1,4 +1,4 @@
-using Motoca.Engine.Storage;
+using Motoca.Engine;
 
 // Usage: StoreKillProbe <store file> <count>
 // Writes "money" = 1..count (and a text beside it), printing "written N" after each write has

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Motoca.Engine.Rendering;
+namespace Motoca.Engine;
 
 /// <summary>
 /// An RGBA colour with float channels, 0..1 for displayable values.

@@ -1,6 +1,6 @@
 using StbImageSharp;
 
-namespace Motoca.Engine.Rendering;
+namespace Motoca.Engine;
 
 /// <summary>
 /// Turns PNG, JPEG, BMP, TGA or GIF bytes into 8-bit RGBA rows, top row first.

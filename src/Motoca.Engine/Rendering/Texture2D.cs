@@ -1,4 +1,4 @@
-namespace Motoca.Engine.Rendering;
+namespace Motoca.Engine;
 
 /// <summary>
 /// A picture with readable and writable 8-bit RGBA pixels. Pixel (0, 0) is the bottom-left corner

@@ -1,4 +1,4 @@
-namespace Motoca.Engine.Storage;
+namespace Motoca.Engine;
 
 /// <summary>
 /// Moves an unreadable store out of the way, with its journal files, so the game can start afresh

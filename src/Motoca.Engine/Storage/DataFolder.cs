@@ -1,4 +1,4 @@
-namespace Motoca.Engine.Storage;
+namespace Motoca.Engine;
 
 /// <summary>
 /// Where the game keeps its files (the store, the log): <c>$MOTOCA_DATA_DIR</c> when set,

@@ -1,6 +1,5 @@
-using Motoca.Engine.Core;
 
-namespace Motoca.Engine.Storage;
+namespace Motoca.Engine;
 
 /// <summary>
 /// The persistent key-value store: typed 32-bit int, 32-bit float and text values under

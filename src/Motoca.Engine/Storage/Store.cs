@@ -1,4 +1,4 @@
-namespace Motoca.Engine.Storage;
+namespace Motoca.Engine;
 
 /// <summary>
 /// What game code calls: <c>Store.GetInt("money")</c>, <c>Store.SetString("Apelido", nick)</c>.

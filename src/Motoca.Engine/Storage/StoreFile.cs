@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Motoca.Engine.Storage;
+namespace Motoca.Engine;
 
 /// <summary>
 /// The SQLite side of the store: one table of typed values, WAL journal, every write its own
@@ -176,7 +176,7 @@ internal sealed class StoreFile : IDisposable
         {
             var key = reader.GetString(0);
             if (TryReadValue(reader, out var value)) values[key] = value;
-            else Core.Log.Warning($"Store: key \"{key}\" holds a value of unknown type; it is ignored");
+            else Log.Warning($"Store: key \"{key}\" holds a value of unknown type; it is ignored");
         }
         return values;
     }

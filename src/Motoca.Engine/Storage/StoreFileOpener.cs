@@ -1,6 +1,5 @@
-using Motoca.Engine.Core;
 
-namespace Motoca.Engine.Storage;
+namespace Motoca.Engine;
 
 /// <summary>
 /// Opens the store file whatever state it is in: a damaged or foreign file is moved aside and a

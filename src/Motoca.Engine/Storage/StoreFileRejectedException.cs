@@ -1,4 +1,4 @@
-namespace Motoca.Engine.Storage;
+namespace Motoca.Engine;
 
 /// <summary>The file at the store's path is not a store this game can read (damaged, foreign, newer layout).</summary>
 internal sealed class StoreFileRejectedException(string reason, Exception inner = null) : Exception(reason, inner);

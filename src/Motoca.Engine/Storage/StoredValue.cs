@@ -1,4 +1,4 @@
-namespace Motoca.Engine.Storage;
+namespace Motoca.Engine;
 
 /// <summary>One value of the store with its type; a key holds exactly one.</summary>
 internal readonly record struct StoredValue(ValueKind Kind, int Int, float Float, string Text)

@@ -1,4 +1,4 @@
-namespace Motoca.Engine.Storage;
+namespace Motoca.Engine;
 
 /// <summary>The type a stored key holds. The numbers are written in the file: never renumber.</summary>
 internal enum ValueKind

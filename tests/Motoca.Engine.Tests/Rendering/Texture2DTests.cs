@@ -1,4 +1,4 @@
-using Motoca.Engine.Rendering;
+using Motoca.Engine;
 using Motoca.Engine.Tests.Support;
 
 namespace Motoca.Engine.Tests.Rendering;

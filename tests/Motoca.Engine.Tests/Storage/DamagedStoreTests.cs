@@ -1,7 +1,6 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
-using Motoca.Engine.Core;
-using Motoca.Engine.Storage;
+using Motoca.Engine;
 using Motoca.Engine.Tests.Support;
 
 namespace Motoca.Engine.Tests.Storage;

@@ -1,4 +1,4 @@
-using Motoca.Engine.Storage;
+using Motoca.Engine;
 
 namespace Motoca.Engine.Tests.Storage;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Motoca.Engine.Storage;
+using Motoca.Engine;
 using Motoca.Engine.Tests.Support;
 
 namespace Motoca.Engine.Tests.Storage;

@@ -1,4 +1,4 @@
-using Motoca.Engine.Storage;
+using Motoca.Engine;
 using Motoca.Engine.Tests.Support;
 
 namespace Motoca.Engine.Tests.Storage;
