@@ -1,1 +1,4 @@
-Console.WriteLine("Motoca benchmarks");
+using BenchmarkDotNet.Running;
+
+// Run by hand: dotnet run -c Release --project bench/Motoca.Bench -- --filter '*'
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
