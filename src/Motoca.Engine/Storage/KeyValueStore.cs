@@ -50,10 +50,10 @@ public sealed class KeyValueStore : IDisposable
         get { lock (gate) return file != null; }
     }
 
-    /// <summary>True when some change could not be written yet (a full disk, a locked file).</summary>
+    /// <summary>True when some change could not be written yet (a full disk, a locked file, a file that would not open).</summary>
     public bool HasUnsavedChanges
     {
-        get { lock (gate) return file != null && (unsaved.Count > 0 || unsavedDeleteAll); }
+        get { lock (gate) return unsaved.Count > 0 || unsavedDeleteAll; }
     }
 
     public int Count
@@ -163,6 +163,7 @@ public sealed class KeyValueStore : IDisposable
     {
         if (file == null)
         {
+            if (FilePath != null) return false; // the file could not be opened: nothing reaches disk
             unsaved.Clear();
             unsavedDeleteAll = false;
             return true;

@@ -108,8 +108,27 @@ public sealed class DamagedStoreTests : IDisposable
 
         Assert.False(store.IsPersistent);
         Assert.Equal(200, store.GetInt("money"));
+        Assert.False(store.Save());
         Assert.True(Log.Contains("kept in memory"));
         Assert.Equal("a file where the data folder should be", File.ReadAllText(blocker));
+    }
+
+    [Fact]
+    public void FileThatCannotBeOpened_IsLeftAlone_AndSaveSaysNothingWasSaved()
+    {
+        Directory.CreateDirectory(DbPath); // a folder where the file should be
+        File.WriteAllText(Path.Combine(DbPath, "keep.txt"), "keep");
+
+        using var store = new KeyValueStore(DbPath);
+        store.SetInt("money", 200);
+
+        Assert.False(store.IsPersistent);
+        Assert.Equal(200, store.GetInt("money"));
+        Assert.True(store.HasUnsavedChanges);
+        Assert.False(store.Save());
+        Assert.True(Log.Contains("cannot open"));
+        Assert.Empty(AsideFiles());
+        Assert.Equal("keep", File.ReadAllText(Path.Combine(DbPath, "keep.txt")));
     }
 
     [Fact]
