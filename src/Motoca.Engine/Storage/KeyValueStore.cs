@@ -1,4 +1,3 @@
-
 namespace Motoca.Engine;
 
 /// <summary>
@@ -44,7 +43,7 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>The file behind the store; null for <see cref="InMemory"/>.</summary>
     public string FilePath { get; }
 
-    /// <summary>True while writes reach the file; false for an in-memory store or an unopenable file.</summary>
+    /// <summary>True when the store has its file open; false for an in-memory store or a file that would not open.</summary>
     public bool IsPersistent
     {
         get { lock (gate) return file != null; }
@@ -67,15 +66,19 @@ public sealed class KeyValueStore : IDisposable
         get { lock (gate) return values.Keys.ToArray(); }
     }
 
+    /// <summary>The int under <paramref name="key"/>; the default when the key is absent or holds another type.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, ValueKind.Int, out var v) ? v.Int : defaultValue;
 
+    /// <summary>The float under <paramref name="key"/>; the default when the key is absent or holds another type.</summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
         TryGet(key, ValueKind.Float, out var v) ? v.Float : defaultValue;
 
+    /// <summary>The text under <paramref name="key"/>; the default when the key is absent or holds another type.</summary>
     public string GetString(string key, string defaultValue = "") =>
         TryGet(key, ValueKind.Text, out var v) ? v.Text : defaultValue;
 
+    /// <summary>Stores an int, replacing whatever the key held; written to the file before returning.</summary>
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
     public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));

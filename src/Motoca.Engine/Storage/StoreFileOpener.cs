@@ -1,4 +1,3 @@
-
 namespace Motoca.Engine;
 
 /// <summary>

@@ -39,7 +39,7 @@ public sealed class ApplicationTests : IDisposable
     [Fact]
     public void Platform_IsTheDesktopSystem_UntilATestSetsIt()
     {
-        Assert.Equal(OperatingSystem.IsLinux() ? RuntimePlatform.Linux : Application.platform, Application.platform);
+        if (OperatingSystem.IsLinux()) Assert.Equal(RuntimePlatform.Linux, Application.platform);
         Assert.False(Application.isMobilePlatform);
 
         Application.platform = RuntimePlatform.Android;
