@@ -1,0 +1,8 @@
+namespace Motoca.Net;
+
+public enum NetLogLevel : byte
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,17 @@
+namespace Motoca.Net;
+
+/// <summary>The texts the lobby shows the player for each failure.</summary>
+public static class RoomFailureMessages
+{
+    public static string For(RoomFailure code) => code switch
+    {
+        RoomFailure.NameTaken => "Já existe uma sala com esse nome.",
+        RoomFailure.NotFound => "Essa sala não existe.",
+        RoomFailure.Full => "A sala está cheia.",
+        RoomFailure.Closed => "A sala está fechada.",
+        RoomFailure.NoOpenRoom => "Não há nenhuma sala aberta para entrar.",
+        RoomFailure.InvalidName => "Nome de sala inválido.",
+        RoomFailure.NotReady => "Aguarde a conexão com o servidor.",
+        _ => "Erro desconhecido do servidor (" + (short)code + ").",
+    };
+}

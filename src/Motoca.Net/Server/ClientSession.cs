@@ -1,0 +1,35 @@
+using LiteNetLib;
+
+namespace Motoca.Net.Server;
+
+/// <summary>One connected peer as the server knows it.</summary>
+internal sealed class ClientSession
+{
+    public ClientSession(NetPeer peer, string nickname, string appVersion, string userId, RateBudget budget)
+    {
+        Peer = peer;
+        Nickname = nickname;
+        AppVersion = appVersion;
+        UserId = userId;
+        Budget = budget;
+    }
+
+    public NetPeer Peer { get; }
+    public string Nickname { get; }
+    public string AppVersion { get; }
+
+    /// <summary>Secret rejoin identity; never sent to other clients.</summary>
+    public string UserId { get; }
+
+    public RateBudget Budget { get; }
+    public bool InLobby { get; set; }
+    public RoomSlot Slot { get; set; }
+
+    /// <summary>Set once the server has cut the peer off; later messages from it are ignored.</summary>
+    public bool Closed { get; set; }
+
+    /// <summary>Spoofing is logged once per peer, not once per packet.</summary>
+    public bool SpoofLogged { get; set; }
+
+    public override string ToString() => $"'{Nickname}' ({Peer.Address}:{Peer.Port})";
+}

@@ -1,0 +1,197 @@
+using Motoca.Net.Protocol;
+using Motoca.Net.Protocol.Messages;
+
+namespace Motoca.Net.Server;
+
+/// <summary>Creating, joining, leaving and expiring room slots, and telling everyone concerned.</summary>
+internal sealed class RoomOperations
+{
+    private readonly RoomDirectory rooms;
+    private readonly LobbyBroadcaster lobby;
+    private readonly ServerOutbox outbox;
+    private readonly ServerLog log;
+
+    public RoomOperations(RoomDirectory rooms, LobbyBroadcaster lobby, ServerOutbox outbox, ServerLog log)
+    {
+        this.rooms = rooms;
+        this.lobby = lobby;
+        this.outbox = outbox;
+        this.log = log;
+    }
+
+    public void Create(ClientSession session, in CreateRoomMessage m)
+    {
+        if (Refused(session, RoomOperation.CreateRoom)) return;
+        if (string.IsNullOrWhiteSpace(m.Name)) { Fail(session, RoomOperation.CreateRoom, RoomFailure.InvalidName); return; }
+        if (rooms.Find(session.AppVersion, m.Name) != null) { Fail(session, RoomOperation.CreateRoom, RoomFailure.NameTaken); return; }
+        var ttl = m.PlayerTtlMs < 0 ? Limits.MaxPlayerTtlMs : Math.Min(m.PlayerTtlMs, Limits.MaxPlayerTtlMs);
+        var room = new HostedRoom(session.AppVersion, m.Name, m.MaxPlayers, ttl, m.Open, m.Visible);
+        rooms.Add(room);
+        log.Info($"sala criada: '{room.Name}' por {session} (máx. {room.MaxPlayers}, ttl {ttl} ms)");
+        Enter(session, room, room.Add(session), rejoined: false);
+    }
+
+    public void Join(ClientSession session, string name)
+    {
+        if (Refused(session, RoomOperation.JoinRoom)) return;
+        var room = rooms.Find(session.AppVersion, name);
+        if (room == null) { Fail(session, RoomOperation.JoinRoom, RoomFailure.NotFound); return; }
+        var kept = room.FindInactive(session.UserId);
+        if (kept != null)
+        {
+            kept.Attach(session);
+            Enter(session, room, kept, rejoined: true);
+            return;
+        }
+        if (!room.Open) { Fail(session, RoomOperation.JoinRoom, RoomFailure.Closed); return; }
+        if (room.IsFull) { Fail(session, RoomOperation.JoinRoom, RoomFailure.Full); return; }
+        Enter(session, room, room.Add(session), rejoined: false);
+    }
+
+    public void JoinRandom(ClientSession session)
+    {
+        if (Refused(session, RoomOperation.JoinRandomRoom)) return;
+        var room = rooms.FindRandom(session.AppVersion);
+        if (room == null) { Fail(session, RoomOperation.JoinRandomRoom, RoomFailure.NoOpenRoom); return; }
+        Enter(session, room, room.Add(session), rejoined: false);
+    }
+
+    /// <summary>The player leaves its room: as inactive when asked and the room keeps slots, else for good.</summary>
+    public void Leave(ClientSession session, bool becomeInactive, bool tell, long nowMs)
+    {
+        var slot = session.Slot;
+        if (slot == null) return;
+        session.Slot = null;
+        var room = slot.Room;
+        if (becomeInactive && room.PlayerTtlMs > 0)
+        {
+            slot.Deactivate(nowMs + room.PlayerTtlMs);
+            outbox.SendToRoom(room, new PlayerLeftMessage { Actor = slot.Actor, Inactive = true }, null);
+            log.Info($"{session} ficou inativo na sala '{room.Name}'");
+        }
+        else
+        {
+            RemoveForGood(slot);
+            outbox.SendToRoom(room, new PlayerLeftMessage { Actor = slot.Actor, Inactive = false }, null);
+            log.Info($"{session} saiu da sala '{room.Name}'");
+        }
+        if (tell) outbox.Send(session, new RoomLeftMessage());
+        AfterDeparture(room);
+    }
+
+    /// <summary>Drops inactive slots whose time-to-live has run out.</summary>
+    public void ExpireInactive(long nowMs)
+    {
+        for (var i = rooms.All.Count - 1; i >= 0; i--)
+        {
+            var room = rooms.All[i];
+            if (!room.HasInactive) continue;
+            var expired = room.Slots.Where(s => !s.IsActive && s.InactiveUntilMs <= nowMs).ToList();
+            if (expired.Count == 0) continue;
+            foreach (var slot in expired)
+            {
+                RemoveForGood(slot);
+                outbox.SendToRoom(room, new PlayerRemovedMessage { Actor = slot.Actor }, null);
+                log.Info($"vaga de '{slot.Nickname}' expirou na sala '{room.Name}'");
+            }
+            AfterDeparture(room);
+        }
+    }
+
+    public void SetFlags(ClientSession session, in RoomFlagsMessage m)
+    {
+        var room = MasterRoom(session);
+        if (room == null || (room.Open == m.Open && room.Visible == m.Visible)) return;
+        room.Open = m.Open;
+        room.Visible = m.Visible;
+        outbox.SendToRoom(room, m, session);
+        lobby.RoomChanged(room);
+    }
+
+    public void SetLevel(ClientSession session, string level)
+    {
+        var room = MasterRoom(session);
+        if (room == null || room.Level == level) return;
+        room.Level = level;
+        outbox.SendToRoom(room, new RoomLevelMessage { Level = level }, session);
+    }
+
+    public void SetProperties(ClientSession session, IReadOnlyDictionary<string, string> table)
+    {
+        var slot = session.Slot;
+        if (slot == null) return;
+        slot.Properties = table;
+        outbox.SendToRoom(slot.Room, new PlayerPropertiesMessage { Actor = slot.Actor, Properties = table }, session);
+    }
+
+    private void Enter(ClientSession session, HostedRoom room, RoomSlot slot, bool rejoined)
+    {
+        lobby.Leave(session, tell: false);
+        var masterChanged = room.PickMaster();
+        outbox.Send(session, Snapshot(room, slot));
+        foreach (var cached in room.Objects.Cache)
+            outbox.SendBytes(session, cached.Message, LiteNetLib.DeliveryMethod.ReliableOrdered);
+        outbox.SendToRoom(room, new PlayerEnteredMessage { Player = EntryOf(slot) }, session);
+        if (masterChanged) outbox.SendToRoom(room, new MasterChangedMessage { Actor = room.MasterActor }, session);
+        log.Info($"{session} {(rejoined ? "voltou à" : "entrou na")} sala '{room.Name}' como #{slot.Actor}");
+        lobby.RoomChanged(room);
+        lobby.CountChanged();
+    }
+
+    private void RemoveForGood(RoomSlot slot)
+    {
+        slot.Room.Objects.RemoveOwnedBy(slot.Actor);
+        slot.Room.Remove(slot);
+    }
+
+    private void AfterDeparture(HostedRoom room)
+    {
+        if (room.PickMaster() && room.MasterActor != 0)
+            outbox.SendToRoom(room, new MasterChangedMessage { Actor = room.MasterActor }, null);
+        if (room.Slots.Count == 0)
+        {
+            rooms.Remove(room);
+            log.Info($"sala removida: '{room.Name}'");
+        }
+        lobby.RoomChanged(room);
+        lobby.CountChanged();
+    }
+
+    private HostedRoom MasterRoom(ClientSession session)
+    {
+        var slot = session.Slot;
+        return slot != null && slot.Room.MasterActor == slot.Actor ? slot.Room : null;
+    }
+
+    private bool Refused(ClientSession session, RoomOperation op)
+    {
+        if (session.Slot == null) return false;
+        Fail(session, op, RoomFailure.NotReady);
+        return true;
+    }
+
+    private void Fail(ClientSession session, RoomOperation op, RoomFailure code) =>
+        outbox.Send(session, new OperationFailedMessage { Operation = op, Code = code });
+
+    private static RoomJoinedMessage Snapshot(HostedRoom room, RoomSlot local) => new()
+    {
+        Name = room.Name,
+        MaxPlayers = room.MaxPlayers,
+        PlayerTtlMs = room.PlayerTtlMs,
+        Open = room.Open,
+        Visible = room.Visible,
+        Level = room.Level,
+        LocalActor = local.Actor,
+        MasterActor = room.MasterActor,
+        Players = room.Slots.Select(EntryOf).ToList(),
+    };
+
+    private static PlayerEntry EntryOf(RoomSlot s) => new()
+    {
+        Actor = s.Actor,
+        Nickname = s.Nickname,
+        Inactive = !s.IsActive,
+        Number = s.Number,
+        Properties = s.Properties,
+    };
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Motoca.Net.Server;
+
+/// <summary>
+/// The room server: a LiteNetLib socket driven by one thread of its own, which owns every room
+/// and session, so the logic needs no locks. Start it on port 0 to let the system pick a port.
+/// </summary>
+public sealed class RoomServer : IDisposable
+{
+    private readonly RoomServerOptions options;
+    private readonly ServerLog log;
+    private readonly ServerCore core;
+    private readonly NetManager manager;
+    private Thread thread;
+    private volatile bool stopRequested;
+    private volatile bool abrupt;
+
+    public RoomServer(RoomServerOptions options = null)
+    {
+        this.options = options ?? new RoomServerOptions();
+        log = new ServerLog(this.options.Log);
+        core = new ServerCore(this.options, log);
+        manager = new NetManager(core)
+        {
+            IPv6Enabled = false,
+            DisconnectTimeout = this.options.DisconnectTimeoutMs,
+            AutoRecycle = true,
+            EnableStatistics = true,
+        };
+    }
+
+    /// <summary>The port it listens on, known once started.</summary>
+    public int Port { get; private set; }
+
+    public bool IsRunning => thread != null && !stopRequested;
+
+    /// <summary>Counts for logs, tests and benchmarks; read from any thread, may be a tick old.</summary>
+    public int ConnectionCount { get; private set; }
+    public int RoomCount { get; private set; }
+    public int PlayersInRooms { get; private set; }
+    public long BytesSent => manager.Statistics.BytesSent;
+    public long BytesReceived => manager.Statistics.BytesReceived;
+
+    /// <summary>Binds the socket and starts the server thread; throws when the port cannot be had.</summary>
+    public void Start()
+    {
+        if (thread != null) throw new InvalidOperationException("the room server is already started");
+        var address = IPAddress.Parse(options.BindAddress);
+        if (!manager.StartInManualMode(address, IPAddress.IPv6None, options.Port))
+            throw new SocketException((int)SocketError.AddressAlreadyInUse);
+        Port = manager.LocalPort;
+        thread = new Thread(Run) { IsBackground = true, Name = "room server" };
+        thread.Start();
+        log.Info($"servidor de salas ouvindo em {options.BindAddress}:{Port}");
+    }
+
+    /// <summary>Tells every client the server is shutting down, then stops.</summary>
+    public void Stop()
+    {
+        if (thread == null || stopRequested) return;
+        stopRequested = true;
+        thread.Join();
+        log.Info("servidor de salas parado");
+    }
+
+    /// <summary>Stops without a word to the clients, as a crash would; for tests of lost connections.</summary>
+    internal void Kill()
+    {
+        abrupt = true;
+        Stop();
+    }
+
+    public void Dispose() => Stop();
+
+    private void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var last = 0L;
+        while (!stopRequested)
+        {
+            var now = clock.ElapsedMilliseconds;
+            Iterate(now, now - last);
+            last = now;
+            Thread.Sleep(core.SessionCount == 0 ? 5 : 1);
+        }
+        if (abrupt) manager.Stop(false);
+        else SayGoodbye(clock);
+    }
+
+    private void Iterate(long nowMs, long elapsedMs)
+    {
+        try
+        {
+            core.NowMs = nowMs;
+            manager.PollEvents();
+            core.Tick(nowMs);
+            manager.ManualUpdate(elapsedMs);
+            ConnectionCount = core.SessionCount;
+            RoomCount = core.RoomCount;
+            PlayersInRooms = core.PlayersInRooms;
+        }
+        catch (Exception e)
+        {
+            log.Error($"erro no laço do servidor: {e}");
+        }
+    }
+
+    private void SayGoodbye(Stopwatch clock)
+    {
+        core.DisconnectAll(DisconnectCause.ServerShutdown);
+        var until = clock.ElapsedMilliseconds + 500;
+        var last = clock.ElapsedMilliseconds;
+        while (manager.ConnectedPeersCount > 0 && clock.ElapsedMilliseconds < until)
+        {
+            var now = clock.ElapsedMilliseconds;
+            Iterate(now, now - last);
+            last = now;
+            Thread.Sleep(1);
+        }
+        manager.Stop(true);
+    }
+}

@@ -1,0 +1,31 @@
+using Motoca.Net.Protocol;
+
+namespace Motoca.Net.Server;
+
+/// <summary>How a <see cref="RoomServer"/> listens and what it lets each peer do.</summary>
+public sealed class RoomServerOptions
+{
+    /// <summary>0 lets the system choose; read the chosen one from <see cref="RoomServer.Port"/>.</summary>
+    public int Port = ProtocolInfo.DefaultPort;
+
+    /// <summary>Loopback by default; the dedicated server listens on every interface.</summary>
+    public string BindAddress = "127.0.0.1";
+
+    public int MaxConnections = 4096;
+
+    /// <summary>Sustained messages per second a peer may send, and the burst above it.</summary>
+    public int MessagesPerSecond = 200;
+    public int MessageBurst = 400;
+
+    /// <summary>Sustained bytes per second a peer may send, and the burst above it.</summary>
+    public int BytesPerSecond = 128 * 1024;
+    public int ByteBurst = 256 * 1024;
+
+    public int DisconnectTimeoutMs = 5000;
+
+    /// <summary>How often, at most, peers outside rooms hear the players-in-rooms count.</summary>
+    public int PlayersOnlineIntervalMs = 500;
+
+    /// <summary>Receives the server's log lines (connections, rooms, refused messages, errors).</summary>
+    public Action<NetLogLevel, string> Log;
+}

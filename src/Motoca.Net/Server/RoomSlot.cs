@@ -1,0 +1,41 @@
+namespace Motoca.Net.Server;
+
+/// <summary>A player's place in a room; kept while the player is inactive.</summary>
+internal sealed class RoomSlot
+{
+    public RoomSlot(HostedRoom room, int actor, short number, ClientSession session)
+    {
+        Room = room;
+        Actor = actor;
+        Number = number;
+        Attach(session);
+    }
+
+    public HostedRoom Room { get; }
+    public int Actor { get; }
+    public short Number { get; }
+    public string Nickname { get; private set; }
+    public string UserId { get; private set; }
+
+    /// <summary>The connection playing this slot; null while inactive.</summary>
+    public ClientSession Session { get; private set; }
+
+    public long InactiveUntilMs { get; private set; }
+    public IReadOnlyDictionary<string, string> Properties { get; set; } = new Dictionary<string, string>();
+
+    public bool IsActive => Session != null;
+
+    public void Attach(ClientSession session)
+    {
+        Session = session;
+        Nickname = session.Nickname;
+        UserId = session.UserId;
+        session.Slot = this;
+    }
+
+    public void Deactivate(long untilMs)
+    {
+        Session = null;
+        InactiveUntilMs = untilMs;
+    }
+}

@@ -1,0 +1,215 @@
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+using Motoca.Net.Protocol;
+using Motoca.Net.Protocol.Messages;
+
+namespace Motoca.Net.Server;
+
+/// <summary>
+/// The server's logic, run on the server's one thread: connection requests, sessions, and every
+/// message routed to the lobby, the rooms or the objects. A peer that sends anything malformed,
+/// oversize or too fast is disconnected with the cause; nothing it sends can stop the server.
+/// </summary>
+internal sealed class ServerCore : INetEventListener
+{
+    private readonly RoomServerOptions options;
+    private readonly ServerLog log;
+    private readonly List<ClientSession> sessions = new();
+    private readonly RoomDirectory rooms = new();
+    private readonly ServerOutbox outbox = new();
+    private readonly LobbyBroadcaster lobby;
+    private readonly RoomOperations roomOps;
+    private readonly ObjectRelay objects;
+
+    public ServerCore(RoomServerOptions options, ServerLog log)
+    {
+        this.options = options;
+        this.log = log;
+        lobby = new LobbyBroadcaster(outbox, options.PlayersOnlineIntervalMs);
+        roomOps = new RoomOperations(rooms, lobby, outbox, log);
+        objects = new ObjectRelay(outbox, log);
+    }
+
+    public long NowMs { get; set; }
+    public int SessionCount => sessions.Count;
+    public int RoomCount => rooms.All.Count;
+    public int PlayersInRooms => rooms.PlayersInRooms();
+    public long StatesRelayed => objects.StatesRelayed;
+
+    public void Tick(long nowMs)
+    {
+        NowMs = nowMs;
+        roomOps.ExpireInactive(nowMs);
+        lobby.Flush(nowMs, rooms.PlayersInRooms(), sessions);
+    }
+
+    /// <summary>Says goodbye to every peer with the shutdown cause.</summary>
+    public void DisconnectAll(DisconnectCause cause)
+    {
+        foreach (var s in sessions.ToArray()) Cut(s, cause, logIt: false);
+    }
+
+    public void OnConnectionRequest(ConnectionRequest request)
+    {
+        var request2 = new ConnectRequest();
+        DisconnectCause refusal;
+        try
+        {
+            var r = new PacketReader(request.Data.GetRemainingBytesSpan());
+            request2.Read(ref r);
+            refusal = request2.Key != ProtocolInfo.ConnectKey ? DisconnectCause.InvalidConnectRequest
+                : request2.Version != ProtocolInfo.Version ? DisconnectCause.ProtocolMismatch
+                : sessions.Count >= options.MaxConnections ? DisconnectCause.ServerFull
+                : DisconnectCause.None;
+        }
+        catch (ProtocolException e)
+        {
+            log.Warning($"pedido de conexão inválido de {request.RemoteEndPoint}: {e.Message}");
+            refusal = DisconnectCause.InvalidConnectRequest;
+        }
+        if (refusal != DisconnectCause.None)
+        {
+            if (refusal != DisconnectCause.InvalidConnectRequest)
+                log.Info($"conexão recusada de {request.RemoteEndPoint}: {refusal}");
+            request.Reject(new[] { (byte)refusal });
+            return;
+        }
+        var peer = request.Accept();
+        var userId = string.IsNullOrEmpty(request2.UserId) ? Guid.NewGuid().ToString("N") : request2.UserId;
+        var session = new ClientSession(peer, request2.Nickname, request2.AppVersion, userId, new RateBudget(options, NowMs));
+        peer.Tag = session;
+        sessions.Add(session);
+        log.Info($"conectado: {session} versão '{session.AppVersion}'");
+        outbox.Send(session, new WelcomeMessage { PlayersInRooms = rooms.PlayersInRooms() });
+    }
+
+    // Accept() already raised this, before the session was tied to the peer; the welcome goes out above.
+    public void OnPeerConnected(NetPeer peer) { }
+
+    public void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
+    {
+        if (peer.Tag is not ClientSession session) return;
+        peer.Tag = null;
+        var intent = ReadIntent(info);
+        session.Closed = true;
+        lobby.Leave(session, tell: false);
+        roomOps.Leave(session, becomeInactive: intent != LeaveIntent.ForGood, tell: false, NowMs);
+        sessions.Remove(session);
+        lobby.CountChanged();
+        log.Info($"desconectado: {session} ({info.Reason})");
+    }
+
+    public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
+    {
+        if (peer.Tag is not ClientSession session || session.Closed) return;
+        var message = reader.GetRemainingBytesSpan();
+        if (!session.Budget.Take(message.Length, NowMs))
+        {
+            Cut(session, DisconnectCause.MessageRateExceeded, logIt: true);
+            return;
+        }
+        try
+        {
+            if (message.Length > Limits.MaxMessageBytes)
+                throw new ProtocolException($"{message.Length} bytes, over the limit of {Limits.MaxMessageBytes}");
+            Route(session, message);
+        }
+        catch (ProtocolException e)
+        {
+            log.Warning($"mensagem malformada de {session}: {e.Message}");
+            Cut(session, DisconnectCause.MalformedMessage, logIt: false);
+        }
+        catch (Exception e)
+        {
+            log.Error($"erro ao tratar mensagem de {session}: {e}");
+            Cut(session, DisconnectCause.ServerError, logIt: false);
+        }
+    }
+
+    public void OnNetworkError(IPEndPoint endPoint, SocketError socketError) =>
+        log.Warning($"erro de rede com {endPoint}: {socketError}");
+
+    public void OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType) { }
+    public void OnNetworkLatencyUpdate(NetPeer peer, int latency) { }
+    public void OnMessageDelivered(NetPeer peer, object userData) { }
+    public void OnNtpResponse(LiteNetLib.Utils.NtpPacket packet) { }
+    public void OnPeerAddressChanged(NetPeer peer, IPEndPoint previousAddress) { }
+
+    private void Route(ClientSession session, ReadOnlySpan<byte> message)
+    {
+        var r = new PacketReader(message);
+        var type = (MessageType)r.ReadByte();
+        switch (type)
+        {
+            case MessageType.JoinLobby:
+                Read<JoinLobbyMessage>(ref r);
+                if (session.Slot == null) lobby.Join(session, rooms.All);
+                break;
+            case MessageType.LeaveLobby:
+                Read<LeaveLobbyMessage>(ref r);
+                lobby.Leave(session, tell: true);
+                break;
+            case MessageType.CreateRoom:
+                roomOps.Create(session, Read<CreateRoomMessage>(ref r));
+                break;
+            case MessageType.JoinRoom:
+                roomOps.Join(session, Read<JoinRoomMessage>(ref r).Name);
+                break;
+            case MessageType.JoinRandomRoom:
+                Read<JoinRandomRoomMessage>(ref r);
+                roomOps.JoinRandom(session);
+                break;
+            case MessageType.LeaveRoom:
+                roomOps.Leave(session, Read<LeaveRoomMessage>(ref r).BecomeInactive, tell: true, NowMs);
+                break;
+            case MessageType.SetPlayerProperties:
+                roomOps.SetProperties(session, Read<SetPlayerPropertiesMessage>(ref r).Properties);
+                break;
+            case MessageType.RoomLevel:
+                roomOps.SetLevel(session, Read<RoomLevelMessage>(ref r).Level);
+                break;
+            case MessageType.RoomFlags:
+                roomOps.SetFlags(session, Read<RoomFlagsMessage>(ref r));
+                break;
+            case MessageType.Spawn:
+                objects.Spawn(session, Read<SpawnMessage>(ref r));
+                break;
+            case MessageType.Remove:
+                objects.Remove(session, Read<RemoveMessage>(ref r).ViewId);
+                break;
+            case MessageType.State:
+                objects.State(session, message);
+                break;
+            case MessageType.Call:
+                objects.Call(session, Read<CallMessage>(ref r));
+                break;
+            default:
+                throw new ProtocolException($"message type {(byte)type} is not one a client may send");
+        }
+    }
+
+    private static T Read<T>(ref PacketReader r) where T : struct, IMessage
+    {
+        var m = new T();
+        m.Read(ref r);
+        r.ExpectEnd();
+        return m;
+    }
+
+    private void Cut(ClientSession session, DisconnectCause cause, bool logIt)
+    {
+        if (session.Closed) return;
+        if (logIt) log.Warning($"desconectando {session}: {cause}");
+        session.Closed = true;
+        session.Peer.Disconnect(new[] { (byte)cause });
+    }
+
+    private static LeaveIntent ReadIntent(DisconnectInfo info)
+    {
+        if (info.Reason != DisconnectReason.RemoteConnectionClose || info.AdditionalData == null) return LeaveIntent.Drop;
+        if (info.AdditionalData.AvailableBytes != 1) return LeaveIntent.Drop;
+        var intent = (LeaveIntent)info.AdditionalData.GetByte();
+        return Enum.IsDefined(intent) ? intent : LeaveIntent.Drop;
+    }
+}

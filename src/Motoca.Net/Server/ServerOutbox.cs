@@ -1,0 +1,45 @@
+using LiteNetLib;
+using Motoca.Net.Protocol;
+
+namespace Motoca.Net.Server;
+
+/// <summary>Every send of the server goes through here, with one reused writer.</summary>
+internal sealed class ServerOutbox
+{
+    private readonly PacketWriter writer = new(2048);
+
+    public long MessagesSent { get; private set; }
+
+    public void Send<T>(ClientSession to, in T message) where T : struct, IMessage
+    {
+        writer.WriteMessage(message);
+        SendBytes(to, writer.Written, DeliveryMethod.ReliableOrdered);
+    }
+
+    /// <summary>Sends to every active member of the room but one (null: all of them).</summary>
+    public void SendToRoom<T>(HostedRoom room, in T message, ClientSession except) where T : struct, IMessage
+    {
+        writer.WriteMessage(message);
+        SendBytesToRoom(room, writer.Written, DeliveryMethod.ReliableOrdered, except);
+    }
+
+    public void SendBytesToRoom(HostedRoom room, ReadOnlySpan<byte> bytes, DeliveryMethod method, ClientSession except)
+    {
+        foreach (var slot in room.Slots)
+            if (slot.Session != null && slot.Session != except) SendBytes(slot.Session, bytes, method);
+    }
+
+    public void SendBytes(ClientSession to, ReadOnlySpan<byte> bytes, DeliveryMethod method)
+    {
+        if (to.Closed) return;
+        to.Peer.Send(bytes, method);
+        MessagesSent++;
+    }
+
+    /// <summary>The message as bytes of its own, for the event cache.</summary>
+    public byte[] Encode<T>(in T message) where T : struct, IMessage
+    {
+        writer.WriteMessage(message);
+        return writer.Written.ToArray();
+    }
+}
