@@ -36,6 +36,7 @@ internal sealed class ClientConnection : INetEventListener
 
     public void Open(ConnectionSettings settings, ReadOnlySpan<byte> request)
     {
+        closed = false;
         manager = new NetManager(this)
         {
             IPv6Enabled = false,

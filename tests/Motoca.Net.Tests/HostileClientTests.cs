@@ -1,0 +1,154 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Numerics;
+using LiteNetLib;
+using Motoca.Net.Client;
+using Motoca.Net.Protocol;
+using Motoca.Net.Protocol.Messages;
+using Motoca.Net.Tests.Support;
+
+namespace Motoca.Net.Tests;
+
+/// <summary>A client that breaks the rules is cut off or ignored; the room it tried to disturb plays on.</summary>
+public sealed class HostileClientTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestClient ana;
+    private readonly TestClient bia;
+    private readonly int anaView;
+
+    public HostileClientTests()
+    {
+        ana = TestClient.InRoom(server, "Ana", "Sala", new RoomOptions());
+        bia = TestClient.InRoom(server, "Bia", "Sala");
+        anaView = ana.Client.AllocateViewIds(1)[0];
+        ana.Client.SendSpawn(new[] { anaView }, "Jogador_Online", Vector3.Zero, Quaternion.Identity, 0, null);
+        bia.WaitFor<ObjectSpawnedEvent>();
+    }
+
+    [Fact]
+    public void Acting_on_another_players_view_is_dropped_and_the_spoofer_stays_connected()
+    {
+        using var evil = Hostile();
+        var w = new PacketWriter();
+        StateBatch.Begin(w, 1);
+        StateBatch.WriteEntry(w, anaView, new byte[] { (byte)ValueTag.Bool, 1 });
+        evil.Client.SendRaw(w.Written, DeliveryMethod.Sequenced);
+        Raw(evil, new CallMessage { ViewId = anaView, Method = "RecebeMsg", Args = new object[] { "Ana:sou eu" }, Buffered = true });
+        Raw(evil, new RemoveMessage { ViewId = anaView });
+        Raw(evil, new SpawnMessage { ViewIds = new[] { anaView + 1 }, Template = "Falso", Rotation = Quaternion.Identity, Data = Array.Empty<object>() });
+        Assert.False(evil.Client.SendCall(anaView, "RecebeMsg", false, new object[] { "x" }));
+
+        var seen = bia.Drain<NetworkEvent>(150);
+        Assert.DoesNotContain(seen, e => e is StateReceivedEvent or CallReceivedEvent or ObjectRemovedEvent or ObjectSpawnedEvent);
+        Assert.True(evil.Client.IsConnected);
+        Assert.Single(server.Warnings);
+        using var late = TestClient.InRoom(server, "Duda", "Sala");
+        Assert.Single(late.Drain<ObjectSpawnedEvent>(50));
+        RoomStillPlays();
+    }
+
+    public static TheoryData<string, byte[]> BadMessages() => new()
+    {
+        { "garbage", new byte[] { 0xEE, 0x01, 0x02, 0x03 } },
+        { "server-only type", new byte[] { (byte)MessageType.Welcome, 0, 0, 0, 0 } },
+        { "truncated", new byte[] { (byte)MessageType.CreateRoom, 4, (byte)'S', (byte)'a' } },
+        { "trailing bytes", new byte[] { (byte)MessageType.JoinLobby, 0 } },
+        { "oversize room name", Oversize(MessageType.JoinRoom, 5000) },
+        { "bad utf-8", new byte[] { (byte)MessageType.JoinRoom, 2, 0xC3, 0x28 } },
+        { "not a boolean", new byte[] { (byte)MessageType.LeaveRoom, 7 } },
+        { "oversize message", Enumerable.Repeat((byte)MessageType.JoinLobby, 9000).ToArray() },
+        { "NaN position", NaNSpawn() },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadMessages))]
+    public void Malformed_message_disconnects_the_sender_with_the_cause(string kind, byte[] message)
+    {
+        using var evil = Hostile();
+        evil.Client.SendRaw(message, DeliveryMethod.ReliableOrdered);
+        Assert.Equal(DisconnectCause.MalformedMessage, evil.WaitFor<DisconnectedEvent>().Cause);
+        Assert.True(server.Warnings.Any(), kind);
+        RoomStillPlays();
+    }
+
+    [Fact]
+    public void Flooding_disconnects_the_sender_for_its_message_rate()
+    {
+        using var evil = Hostile();
+        var join = new byte[] { (byte)MessageType.JoinLobby };
+        for (var i = 0; i < 2000; i++) evil.Client.SendRaw(join, DeliveryMethod.Unreliable);
+        Assert.Equal(DisconnectCause.MessageRateExceeded, evil.WaitFor<DisconnectedEvent>().Cause);
+        RoomStillPlays();
+    }
+
+    [Fact]
+    public void Oversize_nickname_and_stray_datagrams_never_get_in()
+    {
+        var listener = new EventBasedNetListener();
+        DisconnectInfo? refused = null;
+        listener.PeerDisconnectedEvent += (_, info) => refused = info;
+        var raw = new NetManager(listener);
+        raw.Start();
+        var w = new PacketWriter();
+        new ConnectRequest { Key = ProtocolInfo.ConnectKey, Version = ProtocolInfo.Version, AppVersion = "test", Nickname = new string('n', 500), UserId = "u" }.Write(w);
+        raw.Connect(new IPEndPoint(IPAddress.Loopback, server.Port), w.Written);
+        using (var udp = new UdpClient())
+            for (var i = 0; i < 50; i++) udp.Send(new byte[] { (byte)i, 0xFF, 0x00, 0x13 }, 4, new IPEndPoint(IPAddress.Loopback, server.Port));
+
+        ana.WaitUntil(() => { raw.PollEvents(); return refused != null; }, "refusal of the long nickname");
+        raw.Stop();
+        Assert.Equal(DisconnectReason.ConnectionRejected, refused.Value.Reason);
+        Assert.Equal(2, server.Server.ConnectionCount);
+        RoomStillPlays();
+    }
+
+    public void Dispose()
+    {
+        ana.Dispose();
+        bia.Dispose();
+        server.Dispose();
+    }
+
+    private TestClient Hostile()
+    {
+        var evil = TestClient.InRoom(server, "Mau", "Sala");
+        evil.AllowWarnings = true;
+        ana.WaitFor<PlayerEnteredEvent>();
+        bia.WaitFor<PlayerEnteredEvent>();
+        return evil;
+    }
+
+    private static void Raw<T>(TestClient c, T message) where T : struct, IMessage
+    {
+        var w = new PacketWriter();
+        w.WriteMessage(message);
+        c.Client.SendRaw(w.Written, DeliveryMethod.ReliableOrdered);
+    }
+
+    /// <summary>Ana's calls and states still reach Bia after whatever the hostile client did.</summary>
+    private void RoomStillPlays()
+    {
+        ana.Client.SendCall(anaView, "RecebeMsg", false, new object[] { "Ana:ainda aqui" });
+        Assert.Equal("Ana:ainda aqui", bia.WaitFor<CallReceivedEvent>(c => c.Sender.NickName == "Ana").Args[0]);
+        ana.Client.AddState(anaView, new byte[] { (byte)ValueTag.Bool, 1 });
+        ana.Client.SendStates();
+        Assert.Equal(anaView, bia.WaitFor<StateReceivedEvent>().ViewId);
+        Assert.True(ana.Client.InRoom && bia.Client.InRoom);
+    }
+
+    private static byte[] Oversize(MessageType type, int chars)
+    {
+        var w = new PacketWriter();
+        w.Begin(type);
+        w.WriteString(new string('x', chars));
+        return w.Written.ToArray();
+    }
+
+    private static byte[] NaNSpawn()
+    {
+        var w = new PacketWriter();
+        w.WriteMessage(new SpawnMessage { ViewIds = new[] { 3001 }, Template = "T", Position = new Vector3(float.NaN, 0, 0), Rotation = Quaternion.Identity, Data = null });
+        return w.Written.ToArray();
+    }
+}
