@@ -1,0 +1,9 @@
+namespace Motoca.Engine;
+
+public enum AnimatorControllerParameterType
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}

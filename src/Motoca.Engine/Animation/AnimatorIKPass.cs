@@ -1,0 +1,39 @@
+namespace Motoca.Engine;
+
+/// <summary>
+/// Once per frame, after LateUpdate: for every enabled animator, calls <c>OnAnimatorIK(0)</c> on the live
+/// behaviours of its object that have one, then the animator's <see cref="Animator.IKPassFinished"/>.
+/// </summary>
+internal sealed class AnimatorIKPass : IRuntimeSystem
+{
+    private readonly LiveSet<Animator> animators = new();
+    private readonly List<Behaviour> handlers = new();
+
+    public static AnimatorIKPass For(GameObject go)
+    {
+        var runtime = GameRuntime.OwnerOf(go) ?? GameRuntime.Current;
+        return runtime.GetSystem<AnimatorIKPass>() ?? runtime.AddSystem(new AnimatorIKPass());
+    }
+
+    public void Add(Animator a) => animators.Add(a);
+
+    public void Remove(Animator a) => animators.Remove(a);
+
+    void IRuntimeSystem.LateFrame(GameRuntime runtime)
+    {
+        if (animators.Count == 0) return;
+        var list = animators.Items.ToArray();
+        foreach (var animator in list)
+        {
+            if (!animator.isActiveAndEnabled) continue;
+            handlers.Clear();
+            foreach (var c in animator.gameObject.components)
+                if (c is Behaviour { live: true, started: true } b && b.Handlers.AnimatorIK) handlers.Add(b);
+            foreach (var b in handlers)
+            {
+                if (b.live) runtime.Lifecycle.Call(b, "OnAnimatorIK", static x => x.OnAnimatorIK(0));
+            }
+            animator.RaiseIKPassFinished();
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Motoca.Engine;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}

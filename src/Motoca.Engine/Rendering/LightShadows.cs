@@ -1,0 +1,8 @@
+namespace Motoca.Engine;
+
+public enum LightShadows
+{
+    None,
+    Hard,
+    Soft,
+}
