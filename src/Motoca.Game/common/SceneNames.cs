@@ -1,4 +1,4 @@
-namespace Motoca.Game.common;
+namespace Motoca.Game;
 
 /// <summary>The scene names the game loads by.</summary>
 public static class SceneNames

@@ -1,4 +1,4 @@
-namespace Motoca.Game.common;
+namespace Motoca.Game;
 
 /// <summary>The object tags the game looks objects up by.</summary>
 public static class Tags

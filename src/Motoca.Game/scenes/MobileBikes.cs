@@ -1,4 +1,4 @@
-namespace Motoca.Game.scenes;
+namespace Motoca.Game;
 
 /// <summary>The bikes, the riding set ("Motoqueiro"), the riding camera and canvas.</summary>
 public static class MobileBikes

@@ -1,4 +1,4 @@
-namespace Motoca.Game.scenes;
+namespace Motoca.Game;
 
 /// <summary>The test ground: asphalt, dirt, ramps, walls, cones, light and sky.</summary>
 public static class MobileGround

@@ -1,4 +1,4 @@
-namespace Motoca.Game.scenes;
+namespace Motoca.Game;
 
 /// <summary>The rider on foot, its camera and canvas, the "Spaw" point, mounting, vitals, restaurant and HUD.</summary>
 public static class MobileRider

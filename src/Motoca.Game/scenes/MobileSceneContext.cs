@@ -1,6 +1,6 @@
 using Motoca.Engine;
 
-namespace Motoca.Game.scenes;
+namespace Motoca.Game;
 
 /// <summary>
 /// What the pieces of the offline game scene hand to each other while it is built: each piece fills the

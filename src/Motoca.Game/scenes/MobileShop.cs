@@ -1,4 +1,4 @@
-namespace Motoca.Game.scenes;
+namespace Motoca.Game;
 
 /// <summary>The wallet and the shop hook that picks the chosen bike.</summary>
 public static class MobileShop

@@ -1,7 +1,6 @@
 using Motoca.Engine;
-using Motoca.Game.common;
 
-namespace Motoca.Game.scenes;
+namespace Motoca.Game;
 
 /// <summary>
 /// The offline game, "Scene-Mobile": built from pieces in order — the ground, the bikes with the riding set,
