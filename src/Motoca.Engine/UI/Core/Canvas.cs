@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Motoca.Engine;
+
+/// <summary>
+/// The root of a user-interface tree drawn over the 3D view (screen-space overlay). Root canvases draw in order
+/// of <see cref="sortingOrder"/> (lowest first; equal orders in the order they were enabled) and, inside, their
+/// objects in hierarchy order, so a later sibling is drawn above an earlier one and is hit first by the pointer.
+/// A canvas under another canvas is drawn as part of its parent.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public int sortingOrder;
+
+    private GameRuntime registeredWith;
+
+    /// <summary>Screen pixels per canvas unit: from the <see cref="CanvasScaler"/> on this object, else 1.</summary>
+    public float scaleFactor
+    {
+        get
+        {
+            var scaler = GetComponent<CanvasScaler>();
+            var scale = scaler is not null && scaler.enabled ? scaler.ScaleFor(new Vector2(Screen.width, Screen.height)) : 1f;
+            return float.IsFinite(scale) && scale > 1e-4f ? scale : 1e-4f;
+        }
+    }
+
+    /// <summary>True when no enabled canvas sits above this one in the hierarchy.</summary>
+    public bool isRootCanvas
+    {
+        get
+        {
+            for (var t = transform.parent; t is not null; t = t.parent)
+            {
+                var above = t.gameObject.GetComponent<Canvas>();
+                if (above is not null && above.enabled) return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>The top canvas of this canvas's tree.</summary>
+    public Canvas rootCanvas
+    {
+        get
+        {
+            var root = this;
+            for (var t = transform.parent; t is not null; t = t.parent)
+            {
+                var above = t.gameObject.GetComponent<Canvas>();
+                if (above is not null && above.enabled) root = above;
+            }
+            return root;
+        }
+    }
+
+    /// <summary>The canvas's own rectangle (added when missing).</summary>
+    public RectTransform rectTransform => Ui.RectOf(gameObject);
+
+    /// <summary>Runs the layout of every canvas now (list entries placed, scroll views clamped).</summary>
+    public static void ForceUpdateCanvases()
+    {
+        var runtime = GameRuntime.Current;
+        if (runtime is not null) EventSystem.For(runtime).UpdateLayout();
+    }
+
+    protected internal override void OnEnable()
+    {
+        registeredWith = GameRuntime.OwnerOf(gameObject);
+        EventSystem.For(registeredWith).AddCanvas(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        registeredWith?.GetSystem<EventSystem>()?.RemoveCanvas(this);
+        registeredWith = null;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+
+namespace Motoca.Engine;
+
+/// <summary>
+/// The user-interface service of one runtime: it knows the enabled canvases, delivers pointer events, tracks the
+/// selected object (the text field being typed into), runs the layout of lists and scroll views, and collects the
+/// immediate-mode labels of each pass. It is added to the runtime by the first canvas, the first immediate-mode
+/// call or the first request (<see cref="For"/>).
+/// <para>Each frame, at the systems' frame start (after input is polled): behaviours that went live since the last
+/// frame start, so nothing on screen misses a press; then the mouse (buttons 0..2 as pointers -1..-3, the wheel to
+/// the scroll handler under it) and the touches of <see cref="touchSource"/> become pointer events. After
+/// LateUpdate the layout runs, so the frame is drawn as the game left it.</para>
+/// </summary>
+public sealed class EventSystem : IRuntimeSystem
+{
+    private static (GameRuntime runtime, EventSystem system) cached;
+
+    private readonly GameRuntime runtime;
+    private readonly List<Canvas> canvases = new();
+    private readonly PointerInputModule pointers;
+    private GameObject selected;
+
+    private EventSystem(GameRuntime runtime)
+    {
+        this.runtime = runtime;
+        pointers = new PointerInputModule(this);
+        gui = new ImmediateGui(runtime);
+    }
+
+    /// <summary>The current runtime's event system (made on first use); null when no runtime exists.</summary>
+    public static EventSystem current => GameRuntime.Current is { } r ? For(r) : null;
+
+    /// <summary>Pixels a pointer must move before a drag takes a press away from a button under it.</summary>
+    public int pixelDragThreshold = 10;
+
+    /// <summary>Fingers on the screen, if the platform has any; the mouse is read from Input regardless.</summary>
+    public ITouchSource touchSource;
+
+    /// <summary>The selected object (a text field gets keys while selected).</summary>
+    public GameObject currentSelectedGameObject => selected;
+
+    /// <summary>The immediate-mode labels of the current and the last finished pass.</summary>
+    internal ImmediateGui gui { get; }
+
+    /// <summary>The event system of a runtime, added to it when it has none.</summary>
+    public static EventSystem For(GameRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (ReferenceEquals(cached.runtime, runtime)) return cached.system;
+        var system = runtime.GetSystem<EventSystem>() ?? runtime.AddSystem(new EventSystem(runtime));
+        cached = (runtime, system);
+        return system;
+    }
+
+    /// <summary>Enabled root canvases in drawing order: by sorting order, then in the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> GetRootCanvases() =>
+        canvases.Where(c => c && c.isActiveAndEnabled && c.isRootCanvas).OrderBy(c => c.sortingOrder).ToList();
+
+    /// <summary>The topmost raycast-target graphic under a screen point (pixels, y up).</summary>
+    public RaycastResult Raycast(Vector2 screenPoint) => UiRaycaster.Raycast(GetRootCanvases(), screenPoint);
+
+    /// <summary>Every raycast-target graphic under a screen point, topmost first.</summary>
+    public List<RaycastResult> RaycastAll(Vector2 screenPoint) => UiRaycaster.RaycastAll(GetRootCanvases(), screenPoint);
+
+    /// <summary>True when the pointer (default: the left mouse button) is over a raycast-target graphic.</summary>
+    public bool IsPointerOverGameObject(int pointerId = -1)
+    {
+        var data = pointers.Pointers.FirstOrDefault(p => p.pointerId == pointerId);
+        return data?.pointerEnter is not null && data.pointerEnter;
+    }
+
+    /// <summary>Selects an object (null clears): the old one gets a deselect, the new one a select.</summary>
+    public void SetSelectedGameObject(GameObject go, PointerEventData eventData = null)
+    {
+        if (go == selected) return;
+        var data = eventData ?? new PointerEventData(-1, PointerButton.Left);
+        var old = selected;
+        selected = go;
+        if (old) ExecuteEvents.Execute<IDeselectHandler>(old, data, static (h, d) => h.OnDeselect(d), "OnDeselect");
+        if (go) ExecuteEvents.Execute<ISelectHandler>(go, data, static (h, d) => h.OnSelect(d), "OnSelect");
+    }
+
+    /// <summary>Lays out lists and scroll views of every canvas now.</summary>
+    public void UpdateLayout()
+    {
+        foreach (var canvas in GetRootCanvases()) UiLayoutPass.Run(canvas.gameObject);
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (!canvases.Contains(canvas)) canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
+
+    void IRuntimeSystem.FrameStart(GameRuntime r)
+    {
+        r.Lifecycle.RunPendingStarts();
+        if (selected is not null && !selected) selected = null;
+        pointers.Process(r.Input, touchSource);
+    }
+
+    void IRuntimeSystem.LateFrame(GameRuntime r) => UpdateLayout();
+
+    void IRuntimeSystem.SceneUnloading(GameRuntime r)
+    {
+        pointers.Forget();
+        selected = null;
+    }
+
+    void IRuntimeSystem.Shutdown(GameRuntime r)
+    {
+        gui.Detach();
+        canvases.Clear();
+        if (ReferenceEquals(cached.runtime, runtime)) cached = default;
+    }
+}

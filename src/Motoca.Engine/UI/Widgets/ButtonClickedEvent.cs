@@ -1,0 +1,6 @@
+namespace Motoca.Engine;
+
+/// <summary>The click event of a <see cref="Button"/>.</summary>
+public sealed class ButtonClickedEvent : UiEvent
+{
+}
