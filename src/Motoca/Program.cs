@@ -1,1 +1,54 @@
-Console.WriteLine("Motoca");
+using Motoca;
+using Motoca.Desktop;
+using Motoca.Engine;
+using Motoca.Game;
+
+// The program: log to standard output and the data folder, open the store, register the game's scenes,
+// build the first scene and hand the runtime to the window.
+var options = LaunchOptions.Parse(args, out var badArgument);
+if (options is null)
+{
+    Console.Error.WriteLine($"motoca: {badArgument}");
+    Console.Error.WriteLine(LaunchOptions.Usage);
+    return 2;
+}
+
+Log.AddSink(Console.WriteLine);
+using var logFile = OpenLogFile();
+using var store = OpenStore();
+using var runtime = new GameRuntime();
+GameScenes.RegisterAll(runtime);
+
+var firstScene = options.Scene ?? GameScenes.FirstScene;
+if (!runtime.Scenes.LoadSceneNow(firstScene)) return 2;
+
+using var window = new DesktopWindow(runtime, options);
+if (!window.Open()) return 1;
+window.Run();
+Application.MarkQuitting();
+Log.Info($"Motoca closed after {window.FramesDrawn} frames.");
+return 0;
+
+static LogFile OpenLogFile()
+{
+    var file = LogFile.Open(DataFolder.Path, out var problem);
+    if (file is null) Log.Warning($"The log file cannot be written in {DataFolder.Path} ({problem}); logging to the console only.");
+    else Log.AddSink(file.Write);
+    return file;
+}
+
+static KeyValueStore OpenStore()
+{
+    try
+    {
+        DataFolder.Create();
+        var store = KeyValueStore.OpenDefault();
+        Store.Use(store);
+        return store;
+    }
+    catch (Exception e)
+    {
+        Log.Error($"The saved game cannot be opened in {DataFolder.Path} ({e.Message}); this run keeps its progress in memory only.");
+        return null;
+    }
+}

@@ -8,6 +8,9 @@ public static class RenderSettings
     private static SceneLook Look => GameRuntime.Current is { } rt ? RenderWorld.Of(rt).look : Idle;
 
     public static Material skybox { get => Look.skybox; set => Look.skybox = value; }
+    public static AmbientMode ambientMode { get => Look.ambientMode; set => Look.ambientMode = value; }
+
+    /// <summary>The flat ambient colour; setting it switches <see cref="ambientMode"/> to Flat.</summary>
     public static Color ambientLight { get => Look.ambientLight; set => Look.ambientLight = value; }
     public static float ambientIntensity { get => Look.ambientIntensity; set => Look.ambientIntensity = value; }
     public static Light sun { get => Look.sun; set => Look.sun = value; }

@@ -11,8 +11,21 @@ public sealed class SceneLook
     /// <summary>The sky material, or null for the default day sky.</summary>
     public Material skybox { get; set; }
 
-    /// <summary>Light that reaches every surface from all around.</summary>
-    public Color ambientLight { get; set; }
+    private Color flatAmbient;
+
+    /// <summary>Where the ambient light comes from; setting <see cref="ambientLight"/> switches to <see cref="AmbientMode.Flat"/>.</summary>
+    public AmbientMode ambientMode { get; set; }
+
+    /// <summary>Light that reaches every surface from all around, in <see cref="AmbientMode.Flat"/>.</summary>
+    public Color ambientLight
+    {
+        get => flatAmbient;
+        set
+        {
+            flatAmbient = value;
+            ambientMode = AmbientMode.Flat;
+        }
+    }
 
     public float ambientIntensity { get; set; }
 
@@ -34,10 +47,31 @@ public sealed class SceneLook
     /// <summary>The colours of the current sky.</summary>
     public SkyColors skyColors => skybox is null ? SkyColors.Default : SkyColors.From(skybox);
 
+    /// <summary>
+    /// The ambient light on surfaces facing up and facing down: from the sky's colours (dimmed, so a sunlit
+    /// surface is not washed out) or the flat colour, times <see cref="ambientIntensity"/>.
+    /// </summary>
+    public (Color fromAbove, Color fromBelow) AmbientColors
+    {
+        get
+        {
+            var k = MathF.Max(0f, ambientIntensity);
+            if (ambientMode == AmbientMode.Flat) return (flatAmbient * k, flatAmbient * k);
+            var sky = skyColors;
+            var above = Color.Lerp(sky.top, sky.horizon, 0.5f) * (SkyAmbientShare * k);
+            var below = Color.Lerp(sky.ground, sky.horizon, 0.3f) * (SkyAmbientShare * k);
+            above.a = below.a = 1f;
+            return (above, below);
+        }
+    }
+
+    private const float SkyAmbientShare = 0.6f;
+
     public void Reset()
     {
         skybox = null;
-        ambientLight = new Color(0.42f, 0.45f, 0.5f);
+        flatAmbient = new Color(0.42f, 0.45f, 0.5f);
+        ambientMode = AmbientMode.Skybox;
         ambientIntensity = 1f;
         sun = null;
         fog = false;

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Motoca.Engine;
+using Rl = Raylib_cs;
+
+namespace Motoca.Desktop;
+
+/// <summary>
+/// The game's window. Each frame: follow the window's size and the full-screen key (F11), step the runtime
+/// once with the real frame time (the runtime polls keys and mouse from this window), draw the scene and the
+/// interface, save the screenshot on the last frame when asked, then bring the sound in line.
+/// It stops when the window is closed, when the game asks to quit, or after the requested number of frames.
+/// The window knows nothing of the game: it draws whatever the running scene holds.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private readonly GameRuntime runtime;
+    private readonly LaunchOptions options;
+    private readonly HashSet<string> reportedFailures = new();
+    private FontBook fonts;
+    private TextureCache textures;
+    private SceneDrawer scene;
+    private AudioOutput audio;
+    private int appliedFrameRate = int.MinValue;
+    private bool open;
+
+    public DesktopWindow(GameRuntime runtime, LaunchOptions options)
+    {
+        this.runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        this.options = options ?? throw new ArgumentNullException(nameof(options));
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Called after the scene is drawn each frame, to draw more on top (the interface).</summary>
+    public event Action<WindowOverlay> DrawingOverlay;
+
+    /// <summary>Opens the window; false (with a log line) when no display can be had.</summary>
+    public bool Open()
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        Rl.Raylib.SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.VSyncHint);
+        Rl.Raylib.InitWindow(options.Width, options.Height, "Motoca");
+        if (!Rl.Raylib.IsWindowReady())
+        {
+            Log.Error("Window: could not open a window (is there a display? set DISPLAY, or run under xvfb-run).");
+            return false;
+        }
+        open = true;
+        Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null); // Escape belongs to the game
+        SyncScreen();
+        runtime.Input.Source = new RaylibInput();
+        fonts = new FontBook();
+        textures = new TextureCache();
+        scene = new SceneDrawer(textures);
+        audio = new AudioOutput();
+        Overlay = new WindowOverlay(fonts, textures);
+        return true;
+    }
+
+    /// <summary>The drawing helpers for what goes on top of the scene.</summary>
+    public WindowOverlay Overlay { get; private set; }
+
+    /// <summary>Runs frames until the window closes, the game quits or the frame count is reached.</summary>
+    public void Run()
+    {
+        if (!open && !Open()) return;
+        while (true)
+        {
+            FollowWindow();
+            runtime.Step(Math.Clamp(Rl.Raylib.GetFrameTime(), 0f, 0.25f));
+            var last = IsLastFrame();
+            DrawFrame(last);
+            FramesDrawn++;
+            FollowSound();
+            if (last) break;
+        }
+    }
+
+    private bool IsLastFrame() =>
+        Rl.Raylib.WindowShouldClose() || Application.quitRequested ||
+        (options.Frames is { } n && FramesDrawn + 1 >= n);
+
+    private void FollowWindow()
+    {
+        if (Rl.Raylib.IsKeyPressed(Rl.KeyboardKey.F11)) Screen.fullScreen = !IsFullScreen();
+        if (Screen.fullScreen != IsFullScreen()) Rl.Raylib.ToggleBorderlessWindowed();
+        SyncScreen();
+        var wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
+        if (wanted != appliedFrameRate)
+        {
+            Rl.Raylib.SetTargetFPS(wanted);
+            appliedFrameRate = wanted;
+        }
+    }
+
+    private static bool IsFullScreen() =>
+        Rl.Raylib.IsWindowState(Rl.ConfigFlags.BorderlessWindowMode) || Rl.Raylib.IsWindowFullscreen();
+
+    private static void SyncScreen()
+    {
+        Screen.SetSize(Rl.Raylib.GetScreenWidth(), Rl.Raylib.GetScreenHeight());
+        Screen.fullScreen = IsFullScreen();
+    }
+
+    private void DrawFrame(bool last)
+    {
+        Rl.Raylib.BeginDrawing();
+        Guard("scene", () => scene.Draw(RenderWorld.Of(runtime), Screen.width, Screen.height));
+        Guard("overlay", () => DrawingOverlay?.Invoke(Overlay));
+        if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);
+        Rl.Raylib.EndDrawing();
+    }
+
+    private void FollowSound()
+    {
+        var listener = AudioWorld.Of(runtime).Listener?.transform ?? RenderWorld.Of(runtime).DrawingCamera?.transform;
+        var ear = listener?.position ?? Vector3.Zero;
+        var right = listener?.right ?? Vec.right;
+        Guard("sound", () => audio.Update(AudioWorld.Of(runtime), ear, right));
+    }
+
+    /// <summary>A drawing fault is logged once per kind and the frame goes on, so one bad object cannot stop the window.</summary>
+    private void Guard(string what, Action draw)
+    {
+        try { draw(); }
+        catch (Exception e)
+        {
+            if (reportedFailures.Add(what + e.GetType().Name + e.Message)) Log.Exception($"Window: drawing the {what}", e);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        audio?.Dispose();
+        scene?.Dispose();
+        textures?.Dispose();
+        fonts?.Dispose();
+        Rl.Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Rl = Raylib_cs;
+
+namespace Motoca.Desktop;
+
+/// <summary>
+/// The one shader for scene surfaces: the material colour (times its texture) lit by the sun, a sky-and-ground
+/// ambient, up to <see cref="MaxPointLights"/> point and spot lights, plus the material's emission, then fog.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    public const int MaxPointLights = 8;
+
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 emission;
+        uniform int unlit;
+        uniform vec3 viewPos;
+        uniform int lightCount;
+        uniform vec4 lightPosRange[8];
+        uniform vec4 lightColorCone[8];
+        uniform vec4 lightDirection[8];
+        uniform int fogMode;
+        uniform vec3 fogColor;
+        uniform vec3 fogParams;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 color = base.rgb;
+            if (unlit == 0)
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                light += sunColor * max(dot(n, -sunDirection), 0.0);
+                for (int i = 0; i < lightCount; i++)
+                {
+                    vec3 d = lightPosRange[i].xyz - fragPosition;
+                    float dist = max(length(d), 0.0001);
+                    float fade = clamp(1.0 - dist / lightPosRange[i].w, 0.0, 1.0);
+                    fade *= fade;
+                    if (lightColorCone[i].w > -1.5)
+                    {
+                        float c = dot(-d / dist, lightDirection[i].xyz);
+                        fade *= smoothstep(lightColorCone[i].w, lightColorCone[i].w + 0.05, c);
+                    }
+                    light += lightColorCone[i].rgb * fade * max(dot(n, d / dist), 0.0);
+                }
+                color = base.rgb * light;
+            }
+            color += emission;
+            if (fogMode != 0)
+            {
+                float dist = length(viewPos - fragPosition);
+                float f = fogMode == 1 ? clamp((dist - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0)
+                        : fogMode == 2 ? 1.0 - exp(-fogParams.x * dist)
+                        : 1.0 - exp(-pow(fogParams.x * dist, 2.0));
+                color = mix(color, fogColor, f);
+            }
+            finalColor = vec4(color, base.a);
+        }
+        """;
+
+    private readonly int sunDirection, sunColor, ambientSky, ambientGround, emission, unlit, viewPos;
+    private readonly int lightCount, lightPosRange, lightColorCone, lightDirection, fogMode, fogColor, fogParams;
+    private readonly Vector4[] posRange = new Vector4[MaxPointLights];
+    private readonly Vector4[] colorCone = new Vector4[MaxPointLights];
+    private readonly Vector4[] directions = new Vector4[MaxPointLights];
+
+    public LitShader()
+    {
+        Shader = Rl.Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        int Loc(string name) => Rl.Raylib.GetShaderLocation(Shader, name);
+        sunDirection = Loc("sunDirection");
+        sunColor = Loc("sunColor");
+        ambientSky = Loc("ambientSky");
+        ambientGround = Loc("ambientGround");
+        emission = Loc("emission");
+        unlit = Loc("unlit");
+        viewPos = Loc("viewPos");
+        lightCount = Loc("lightCount");
+        lightPosRange = Loc("lightPosRange");
+        lightColorCone = Loc("lightColorCone");
+        lightDirection = Loc("lightDirection");
+        fogMode = Loc("fogMode");
+        fogColor = Loc("fogColor");
+        fogParams = Loc("fogParams");
+    }
+
+    public Rl.Shader Shader { get; }
+
+    /// <summary>True when the GPU took the shader (a failed compile falls back to Raylib's default one).</summary>
+    public bool IsCustom => Shader.Id != Rl.Rlgl.GetShaderIdDefault();
+
+    public void SetSun(Vector3 directionRaylib, Vector3 color)
+    {
+        Set(sunDirection, directionRaylib);
+        Set(sunColor, color);
+    }
+
+    public void SetAmbient(Vector3 sky, Vector3 ground)
+    {
+        Set(ambientSky, sky);
+        Set(ambientGround, ground);
+    }
+
+    public void SetView(Vector3 positionRaylib) => Set(viewPos, positionRaylib);
+
+    /// <summary>Fog: mode 0 none, 1 linear, 2 exponential, 3 exponential squared.</summary>
+    public void SetFog(int mode, Vector3 color, float density, float start, float end)
+    {
+        Rl.Raylib.SetShaderValue(Shader, fogMode, mode, Rl.ShaderUniformDataType.Int);
+        Set(fogColor, color);
+        Set(fogParams, new Vector3(density, start, end));
+    }
+
+    /// <summary>
+    /// The point and spot lights: position and range, colour times intensity and the cosine of the spot's
+    /// half-angle (−2 for a point light), and the spot's direction; all in Raylib space.
+    /// </summary>
+    public void SetLights(ReadOnlySpan<(Vector3 position, float range, Vector3 color, float cosCone, Vector3 direction)> lights)
+    {
+        var n = Math.Min(lights.Length, MaxPointLights);
+        for (var i = 0; i < n; i++)
+        {
+            var l = lights[i];
+            posRange[i] = new Vector4(l.position, MathF.Max(0.01f, l.range));
+            colorCone[i] = new Vector4(l.color, l.cosCone);
+            directions[i] = new Vector4(l.direction, 0f);
+        }
+        Rl.Raylib.SetShaderValue(Shader, lightCount, n, Rl.ShaderUniformDataType.Int);
+        if (n == 0) return;
+        Rl.Raylib.SetShaderValueV(Shader, lightPosRange, posRange, Rl.ShaderUniformDataType.Vec4, n);
+        Rl.Raylib.SetShaderValueV(Shader, lightColorCone, colorCone, Rl.ShaderUniformDataType.Vec4, n);
+        Rl.Raylib.SetShaderValueV(Shader, lightDirection, directions, Rl.ShaderUniformDataType.Vec4, n);
+    }
+
+    public void SetSurface(Vector3 emissionColor, bool isUnlit)
+    {
+        Set(emission, emissionColor);
+        Rl.Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1 : 0, Rl.ShaderUniformDataType.Int);
+    }
+
+    public void Dispose() => Rl.Raylib.UnloadShader(Shader);
+
+    private void Set(int location, Vector3 value) =>
+        Rl.Raylib.SetShaderValue(Shader, location, value, Rl.ShaderUniformDataType.Vec3);
+}

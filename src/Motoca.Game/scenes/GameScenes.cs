@@ -1,0 +1,19 @@
+using Motoca.Engine;
+
+namespace Motoca.Game;
+
+/// <summary>
+/// Every scene of the game, registered by name on a runtime. Each scene has its own builder class in this
+/// folder; add a line here for each new one.
+/// </summary>
+public static class GameScenes
+{
+    /// <summary>The scene the program opens unless told otherwise.</summary>
+    public const string FirstScene = MenuScene.Name;
+
+    public static void RegisterAll(GameRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Motoca.Engine;
+
+namespace Motoca.Game;
+
+/// <summary>
+/// The first scene until the real menu exists: a ground, a slowly turning box, a camera and a sun.
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = "Menu";
+
+    public static void Build(Scene scene)
+    {
+        RenderSettings.skybox = Material.CreateSky("Ceu do menu",
+            new Color(0.18f, 0.38f, 0.72f), new Color(0.78f, 0.86f, 0.93f), new Color(0.33f, 0.31f, 0.28f));
+        MakeCamera();
+        MakeSun();
+        MakeGround();
+        MakeTurningBox();
+    }
+
+    private static void MakeCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.AddComponent<Camera>().fieldOfView = 60f;
+        go.AddComponent<AudioListener>();
+        go.transform.position = new Vector3(0f, 2.6f, -6f);
+        go.transform.LookAt(new Vector3(0f, 0.8f, 0f));
+    }
+
+    private static void MakeSun()
+    {
+        var go = new GameObject("Directional Light");
+        var sun = go.AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.color = new Color(1f, 0.96f, 0.88f);
+        sun.intensity = 1f;
+        sun.shadows = LightShadows.Soft;
+        go.transform.rotation = Quat.Euler(50f, -30f, 0f);
+    }
+
+    private static void MakeGround()
+    {
+        var ground = GameObject.CreatePrimitive(PrimitiveType.Plane);
+        ground.name = "Chao";
+        ground.transform.localScale = new Vector3(3f, 1f, 3f);
+        ground.GetComponent<MeshRenderer>().sharedMaterial = new Material(new Color(0.36f, 0.52f, 0.3f)) { name = "Grama" };
+    }
+
+    private static void MakeTurningBox()
+    {
+        var box = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        box.name = "Caixa";
+        box.transform.position = new Vector3(0f, 0.8f, 0f);
+        box.transform.localScale = new Vector3(1.2f, 1.2f, 1.2f);
+        box.transform.rotation = Quat.Euler(0f, 25f, 0f);
+        box.GetComponent<MeshRenderer>().sharedMaterial = new Material(new Color(0.92f, 0.45f, 0.12f)) { name = "Laranja" };
+        box.AddComponent<MenuSpinner>();
+    }
+}
