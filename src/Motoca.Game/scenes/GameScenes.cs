@@ -15,5 +15,6 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
+        SceneMobileScene.Register(runtime);
     }
 }

@@ -8,7 +8,7 @@ namespace Motoca.Game;
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = "Menu";
+    public const string Name = SceneNames.Menu;
 
     public static void Build(Scene scene)
     {

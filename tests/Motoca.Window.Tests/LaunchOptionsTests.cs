@@ -1,0 +1,40 @@
+using Motoca.Desktop;
+
+namespace Motoca.Window.Tests;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void Parse_ReadsEveryOption()
+    {
+        var o = LaunchOptions.Parse(new[] { "--scene", "Scene-Mobile", "--frames", "60", "--screenshot", "out.png", "--width", "800", "--height", "450" }, out var error);
+        Assert.Null(error);
+        Assert.Equal("Scene-Mobile", o.Scene);
+        Assert.Equal(60, o.Frames);
+        Assert.Equal(Path.GetFullPath("out.png"), o.ScreenshotPath);
+        Assert.Equal((800, 450), (o.Width, o.Height));
+    }
+
+    [Fact]
+    public void Parse_WithNothing_RunsTheDefaultWindowUntilClosed()
+    {
+        var o = LaunchOptions.Parse(Array.Empty<string>(), out _);
+        Assert.Null(o.Scene);
+        Assert.Null(o.Frames);
+        Assert.Null(o.ScreenshotPath);
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+    }
+
+    [Theory]
+    [InlineData("unknown option --fast", "--fast", "1")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--frames wants a whole number", "--frames", "0")]
+    [InlineData("--frames wants a whole number", "--frames", "-3")]
+    [InlineData("--width wants 160..16384", "--width", "99999")]
+    [InlineData("--scene needs a value", "--scene", "--frames", "3")]
+    public void Parse_RefusesBadArguments_WithTheReason(string reason, params string[] args)
+    {
+        Assert.Null(LaunchOptions.Parse(args, out var error));
+        Assert.Contains(reason, error);
+    }
+}
