@@ -6,8 +6,9 @@ using LiteNetLib;
 namespace Motoca.Net.Server;
 
 /// <summary>
-/// The room server: a LiteNetLib socket driven by one thread of its own, which owns every room
-/// and session, so the logic needs no locks. Start it on port 0 to let the system pick a port.
+/// The room server. LiteNetLib's own threads receive and flush the socket; every event is handed
+/// to the server's one logic thread (PollEvents), which owns every room and session, so the logic
+/// needs no locks. Start it on port 0 to let the system pick a port.
 /// </summary>
 public sealed class RoomServer : IDisposable
 {
@@ -30,6 +31,7 @@ public sealed class RoomServer : IDisposable
             DisconnectTimeout = this.options.DisconnectTimeoutMs,
             AutoRecycle = true,
             EnableStatistics = true,
+            UpdateTime = 5,
         };
     }
 
@@ -50,7 +52,7 @@ public sealed class RoomServer : IDisposable
     {
         if (thread != null) throw new InvalidOperationException("the room server is already started");
         var address = IPAddress.Parse(options.BindAddress);
-        if (!manager.StartInManualMode(address, IPAddress.IPv6None, options.Port))
+        if (!manager.Start(address, IPAddress.IPv6None, options.Port))
             throw new SocketException((int)SocketError.AddressAlreadyInUse);
         Port = manager.LocalPort;
         thread = new Thread(Run) { IsBackground = true, Name = "room server" };
@@ -79,26 +81,24 @@ public sealed class RoomServer : IDisposable
     private void Run()
     {
         var clock = Stopwatch.StartNew();
-        var last = 0L;
         while (!stopRequested)
         {
-            var now = clock.ElapsedMilliseconds;
-            Iterate(now, now - last);
-            last = now;
+            Iterate(clock.ElapsedMilliseconds);
             Thread.Sleep(core.SessionCount == 0 ? 5 : 1);
         }
         if (abrupt) manager.Stop(false);
         else SayGoodbye(clock);
     }
 
-    private void Iterate(long nowMs, long elapsedMs)
+    private void Iterate(long nowMs)
     {
         try
         {
             core.NowMs = nowMs;
             manager.PollEvents();
             core.Tick(nowMs);
-            manager.ManualUpdate(elapsedMs);
+            // Flush now rather than at the library's next update: this keeps the relay under the update period.
+            if (core.SentSinceFlush) manager.TriggerUpdate();
             ConnectionCount = core.SessionCount;
             RoomCount = core.RoomCount;
             PlayersInRooms = core.PlayersInRooms;
@@ -113,12 +113,9 @@ public sealed class RoomServer : IDisposable
     {
         core.DisconnectAll(DisconnectCause.ServerShutdown);
         var until = clock.ElapsedMilliseconds + 500;
-        var last = clock.ElapsedMilliseconds;
         while (manager.ConnectedPeersCount > 0 && clock.ElapsedMilliseconds < until)
         {
-            var now = clock.ElapsedMilliseconds;
-            Iterate(now, now - last);
-            last = now;
+            Iterate(clock.ElapsedMilliseconds);
             Thread.Sleep(1);
         }
         manager.Stop(true);

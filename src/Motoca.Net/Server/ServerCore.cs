@@ -37,6 +37,19 @@ internal sealed class ServerCore : INetEventListener
     public int PlayersInRooms => rooms.PlayersInRooms();
     public long StatesRelayed => objects.StatesRelayed;
 
+    /// <summary>True once per batch of sends, so the socket is flushed right after them.</summary>
+    public bool SentSinceFlush
+    {
+        get
+        {
+            var sent = outbox.MessagesSent != flushedAt;
+            flushedAt = outbox.MessagesSent;
+            return sent;
+        }
+    }
+
+    private long flushedAt;
+
     public void Tick(long nowMs)
     {
         NowMs = nowMs;
