@@ -1,10 +1,31 @@
+using System.Numerics;
 
 namespace Motoca.Engine;
 
-/// <summary>What a collision handler is told about the other side. Placeholder until the physics layer lands.</summary>
+/// <summary>What a collision handler is told about the other side of a contact.</summary>
 public sealed class Collision
 {
+    private static readonly ContactPoint[] NoContacts = Array.Empty<ContactPoint>();
+
+    /// <summary>The other collider.</summary>
     public Collider collider { get; init; }
-    public GameObject gameObject => collider?.gameObject;
-    public Transform transform => collider?.transform;
+
+    /// <summary>The other side's rigid body, or null when it is static.</summary>
+    public Rigidbody rigidbody => collider?.attachedRigidbody;
+
+    /// <summary>The other side's body object (the collider's own object when it is static).</summary>
+    public GameObject gameObject => rigidbody is { } rb ? rb.gameObject : collider?.gameObject;
+
+    /// <summary>The other side's body transform (the collider's own when it is static).</summary>
+    public Transform transform => gameObject?.transform;
+
+    /// <summary>Velocity of the other side relative to this one at the contact, when the contact began (m/s).</summary>
+    public Vector3 relativeVelocity { get; init; }
+
+    /// <summary>The contact points when the contact began (empty at the end of a contact).</summary>
+    public ContactPoint[] contacts { get; init; } = NoContacts;
+
+    public int contactCount => contacts.Length;
+
+    public ContactPoint GetContact(int index) => contacts[index];
 }

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Motoca.Engine;
+
+/// <summary>What the physics world keeps for one registered collider.</summary>
+internal sealed class ColliderSlot
+{
+    public ColliderSlot(PhysicsWorld world, Collider collider)
+    {
+        this.world = world;
+        this.collider = collider;
+    }
+
+    public readonly PhysicsWorld world;
+    public readonly Collider collider;
+
+    /// <summary>The body the shape is on: the collider's own static body or a rigid body's compound.</summary>
+    public PhysicsBody body;
+    public ColliderShape shape;
+    public ShapeSpec spec;
+
+    /// <summary>Trigger flag the shape was built with (a change rebuilds it, so Jitter2 forgets old pairs).</summary>
+    public bool builtAsTrigger;
+
+    /// <summary>Transform stamp the shape was placed at.</summary>
+    public ulong stamp;
+    public bool shapeDirty;
+
+    /// <summary>Shape centre and turn in the frame of the body's object (compound colliders).</summary>
+    public Vector3 offset;
+    public Quaternion offsetRotation = Quaternion.Identity;
+
+    public bool IsTrigger => builtAsTrigger;
+
+    public Bounds WorldBounds()
+    {
+        var b = shape.WorldBoundingBox;
+        return Bounds.FromMinMax(b.Min.ToV(), b.Max.ToV());
+    }
+
+    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var o = ray.origin.ToJ();
+        var d = ray.direction.ToJ();
+        if (!shape.RayCast(in o, in d, out var n, out var lambda)) return false;
+        if (lambda > maxDistance || (lambda == 0f && n.LengthSquared() == 0f)) return false;
+        hit = new RaycastHit { point = ray.GetPoint(lambda), normal = n.ToV(), distance = lambda, collider = collider };
+        return true;
+    }
+}

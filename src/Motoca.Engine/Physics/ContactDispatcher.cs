@@ -1,0 +1,78 @@
+namespace Motoca.Engine;
+
+/// <summary>
+/// Calls the contact handlers of the behaviours on both sides of a contact: those on each collider's object
+/// and, when the collider is part of a compound, those on its rigid body's object too.
+/// </summary>
+internal static class ContactDispatcher
+{
+    public static void Deliver(GameRuntime runtime, in ContactEvent e)
+    {
+        switch (e.kind)
+        {
+            case ContactKind.TriggerEnter:
+            case ContactKind.TriggerStay:
+            case ContactKind.TriggerExit:
+                ToSide(runtime, e.kind, e.a, e.b, null);
+                ToSide(runtime, e.kind, e.b, e.a, null);
+                break;
+            default:
+                ToSide(runtime, e.kind, e.a, e.b, CollisionFor(e, forA: true));
+                ToSide(runtime, e.kind, e.b, e.a, CollisionFor(e, forA: false));
+                break;
+        }
+    }
+
+    private static Collision CollisionFor(in ContactEvent e, bool forA)
+    {
+        var points = e.pointsOnA;
+        if (points is not null && !forA)
+        {
+            var flipped = new ContactPoint[points.Length];
+            for (var i = 0; i < points.Length; i++)
+                flipped[i] = new ContactPoint(points[i].point, -points[i].normal, points[i].separation, e.b, e.a);
+            points = flipped;
+        }
+        return new Collision
+        {
+            collider = forA ? e.b : e.a,
+            relativeVelocity = forA ? e.relativeVelocity : -e.relativeVelocity,
+            contacts = points ?? Array.Empty<ContactPoint>(),
+        };
+    }
+
+    private static void ToSide(GameRuntime runtime, ContactKind kind, Collider self, Collider other, Collision collision)
+    {
+        var own = self.gameObject;
+        if (own is null) return;
+        var bodyObject = self.attachedRigidbody?.gameObject;
+        CallAll(runtime, own, kind, other, collision);
+        if (bodyObject is not null && !ReferenceEquals(bodyObject, own)) CallAll(runtime, bodyObject, kind, other, collision);
+    }
+
+    private static void CallAll(GameRuntime runtime, GameObject go, ContactKind kind, Collider other, Collision collision)
+    {
+        if (!go.activeInHierarchy) return;
+        foreach (var c in go.components.ToArray())
+        {
+            if (c is not Behaviour { isActiveAndEnabled: true } b || !Wants(b.Handlers, kind)) continue;
+            switch (kind)
+            {
+                case ContactKind.TriggerEnter: runtime.Lifecycle.Call(b, "OnTriggerEnter", x => x.OnTriggerEnter(other)); break;
+                case ContactKind.TriggerStay: runtime.Lifecycle.Call(b, "OnTriggerStay", x => x.OnTriggerStay(other)); break;
+                case ContactKind.TriggerExit: runtime.Lifecycle.Call(b, "OnTriggerExit", x => x.OnTriggerExit(other)); break;
+                case ContactKind.CollisionEnter: runtime.Lifecycle.Call(b, "OnCollisionEnter", x => x.OnCollisionEnter(collision)); break;
+                case ContactKind.CollisionExit: runtime.Lifecycle.Call(b, "OnCollisionExit", x => x.OnCollisionExit(collision)); break;
+            }
+        }
+    }
+
+    private static bool Wants(HandlerSet h, ContactKind kind) => kind switch
+    {
+        ContactKind.TriggerEnter => h.TriggerEnter,
+        ContactKind.TriggerStay => h.TriggerStay,
+        ContactKind.TriggerExit => h.TriggerExit,
+        ContactKind.CollisionEnter => h.CollisionEnter,
+        _ => h.CollisionExit,
+    };
+}

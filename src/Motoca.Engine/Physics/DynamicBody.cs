@@ -1,0 +1,398 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace Motoca.Engine;
+
+/// <summary>
+/// The Jitter2 body of a <see cref="Rigidbody"/>: a compound of the colliders on its object and below.
+/// Jitter2 keeps a body at its centre of mass, so the body sits at the transform's origin plus the
+/// centre of mass and every shape is offset back by it.
+/// </summary>
+internal sealed class DynamicBody : PhysicsBody
+{
+    private readonly Rigidbody rb;
+    private Vector3 com;
+    private Vector3 autoCentre;
+    private Sym3 inverseInertia;
+    private float inverseMass = 1f;
+    private ulong stamp;
+    private Vector3 scale;
+    private bool massDirty = true;
+    private int settingsSeen = -1;
+    private int massSeen = -1;
+    private float dampingStep = -1f;
+    private bool wasActive;
+
+    public DynamicBody(PhysicsWorld world, Rigidbody rb)
+        : base(world, rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic)
+    {
+        this.rb = rb;
+        jitter.EnableGyroscopicForces = false;
+        jitter.DeactivationThreshold = (0.1f, 0.1f);
+        jitter.BeginCollide += world.contacts.OnBegin;
+        jitter.EndCollide += world.contacts.OnEnd;
+        scale = rb.transform.lossyScale;
+        ApplySettings(world.StepLength);
+        RebuildMass();
+        TeleportToTransform();
+    }
+
+    public override Rigidbody owner => rb;
+
+    /// <summary>Centre of mass in use, local to the transform (rotation only).</summary>
+    public Vector3 CentreOfMass => com;
+
+    public Vector3 AutoCentre => autoCentre;
+
+    /// <summary>Velocities and centre before this step's solve, for the relative velocity of new contacts.</summary>
+    public Vector3 stepVelocity, stepAngularVelocity, stepCentre;
+
+    public bool IsKinematic => jitter.MotionType == MotionType.Kinematic;
+
+    public override void Attach(Collider c)
+    {
+        c.slot.body = this;
+        colliders.Add(c);
+        PlaceCollider(c.slot, rebuild: true);
+    }
+
+    public override void Refresh(Collider c) => PlaceCollider(c.slot, rebuild: true);
+
+    protected override void ShapesChanged() => massDirty = true;
+
+    // ---- before the step ----
+
+    /// <summary>Takes over what game code changed since the last step: settings, moves, colliders, forces.</summary>
+    public void SyncIn(float dt, List<Collider> lost)
+    {
+        ApplySettings(dt);
+        var t = rb.transform;
+        var now = TransformStamp.Of(t);
+        var moved = now != stamp;
+        SyncColliders(t, lost);
+        if (massDirty) RebuildMass();
+        var centre = rb.CustomCentre ?? autoCentre;
+        if (centre != com) ShiftCentre(centre);
+        if (IsKinematic) DriveKinematic(moved, dt);
+        else
+        {
+            if (moved) TeleportToTransform();
+            ApplyMoves();
+        }
+        ApplyForces(dt);
+        if (nudged)
+        {
+            jitter.SetActivationState(true);
+            nudgeVelocity = jitter.Velocity;
+            nudgeSpin = jitter.AngularVelocity;
+        }
+        wasActive = jitter.IsActive;
+        stepVelocity = jitter.Velocity.ToV();
+        stepAngularVelocity = jitter.AngularVelocity.ToV();
+        stepCentre = jitter.Position.ToV();
+    }
+
+    /// <summary>Follows a transform moved by game code, between steps (before a query).</summary>
+    public void SyncPose()
+    {
+        if (TransformStamp.Of(rb.transform) != stamp) TeleportToTransform();
+    }
+
+    private void ApplySettings(float dt)
+    {
+        if (massSeen != rb.massVersion)
+        {
+            massSeen = rb.massVersion;
+            massDirty = true;
+        }
+        if (settingsSeen == rb.settingsVersion && dampingStep == dt) return;
+        settingsSeen = rb.settingsVersion;
+        dampingStep = dt;
+        var motion = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (jitter.MotionType != motion) jitter.MotionType = motion;
+        jitter.AffectedByGravity = rb.useGravity;
+        // Per-second drag becomes Jitter2's per-step factor: v / (1 + drag dt) each step.
+        jitter.Damping = (DampingFactor(rb.drag, dt), DampingFactor(rb.angularDrag, dt));
+        jitter.AllowedMotion = AllowedMotion(rb.constraints);
+    }
+
+    private static float DampingFactor(float perSecond, float dt) =>
+        perSecond <= 0f ? 0f : 1f - 1f / (1f + perSecond * dt);
+
+    private static MotionAxes AllowedMotion(RigidbodyConstraints c)
+    {
+        var axes = MotionAxes.All;
+        if ((c & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
+        if ((c & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
+        if ((c & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
+        return axes;
+    }
+
+    private void SyncColliders(Transform bodyTransform, List<Collider> lost)
+    {
+        var s = bodyTransform.lossyScale;
+        var rescaled = s != scale;
+        scale = s;
+        foreach (var c in colliders)
+        {
+            var slot = c.slot;
+            var rel = TransformStamp.Between(c.transform, bodyTransform);
+            if (rel == slot.stamp && !slot.shapeDirty && !rescaled && slot.builtAsTrigger == c.isTrigger) continue;
+            if (!ReferenceEquals(c.FindBodyAbove(), rb)) lost.Add(c);
+            else PlaceCollider(slot, rebuild: slot.shapeDirty || slot.builtAsTrigger != c.isTrigger);
+        }
+    }
+
+    private void PlaceCollider(ColliderSlot slot, bool rebuild)
+    {
+        var t = slot.collider.transform;
+        var bt = rb.transform;
+        var toBody = Quaternion.Inverse(bt.rotation);
+        slot.offset = Vector3.Transform(t.TransformPoint(slot.collider.LocalCentre) - bt.position, toBody);
+        slot.offsetRotation = Quaternion.Normalize(toBody * t.rotation);
+        slot.stamp = TransformStamp.Between(t, bt);
+        var spec = slot.collider.Describe(t.lossyScale);
+        if (rebuild || slot.shape is null || !spec.Equals(slot.spec))
+        {
+            slot.spec = spec;
+            BuildShape(slot, slot.offset - com, slot.offsetRotation);
+        }
+        else
+        {
+            slot.shape.Translation = (slot.offset - com).ToJ();
+            slot.shape.Transformation = JitterMath.ToMatrix(slot.offsetRotation * spec.rotation);
+        }
+        massDirty = true;
+        jitter.SetActivationState(true);
+    }
+
+    private void ShiftCentre(Vector3 centre)
+    {
+        var q = jitter.Orientation.ToQ();
+        jitter.Position = (jitter.Position.ToV() + Vector3.Transform(centre - com, q)).ToJ();
+        com = centre;
+        foreach (var c in colliders) c.slot.shape.Translation = (c.slot.offset - com).ToJ();
+    }
+
+    private void TeleportToTransform()
+    {
+        var t = rb.transform;
+        jitter.Orientation = t.rotation.ToJ();
+        jitter.Position = (t.position + Vector3.Transform(com, t.rotation)).ToJ();
+        stamp = TransformStamp.Of(t);
+    }
+
+    private void RebuildMass()
+    {
+        massDirty = false;
+        var mass = MathF.Max(rb.mass, 1e-4f);
+        var (centre, inertia) = MassProperties.Of(colliders, mass);
+        autoCentre = centre;
+        var f = rb.constraints;
+        inverseInertia = inertia.Inverse().Locked(
+            (f & RigidbodyConstraints.FreezeRotationX) != 0,
+            (f & RigidbodyConstraints.FreezeRotationY) != 0,
+            (f & RigidbodyConstraints.FreezeRotationZ) != 0);
+        inverseMass = 1f / mass;
+        var j = JitterMath.ToJ(inverseInertia);
+        jitter.SetMassInertia(in j, inverseMass, true);
+    }
+
+    private void DriveKinematic(bool moved, float dt)
+    {
+        var (targetPos, targetRot) = rb.TakeMoves();
+        kinematicTarget = targetPos.HasValue || targetRot.HasValue;
+        if (!kinematicTarget && moved)
+        {
+            targetPos = rb.transform.position;
+            targetRot = rb.transform.rotation;
+        }
+        stamp = TransformStamp.Of(rb.transform);
+        if (targetPos is null && targetRot is null)
+        {
+            if (driven) jitter.Velocity = jitter.AngularVelocity = default;
+            driven = false;
+            return;
+        }
+        var q = jitter.Orientation.ToQ();
+        goalRotation = targetRot ?? q;
+        var origin = targetPos ?? jitter.Position.ToV() - Vector3.Transform(com, q);
+        goalCentre = origin + Vector3.Transform(com, goalRotation);
+        var delta = goalCentre - jitter.Position.ToV();
+        if (delta.Length() > TeleportDistance)
+        {
+            jitter.Position = goalCentre.ToJ();
+            jitter.Orientation = goalRotation.ToJ();
+            jitter.Velocity = jitter.AngularVelocity = default;
+        }
+        else
+        {
+            // Moving by velocity, not by teleport, lets the kinematic body push what it meets.
+            jitter.Velocity = (delta / dt).ToJ();
+            jitter.AngularVelocity = TurnRate(q, goalRotation, dt).ToJ();
+        }
+        driven = true;
+    }
+
+    private const float TeleportDistance = 5f;
+    private bool driven, kinematicTarget;
+    private Vector3 goalCentre;
+    private Quaternion goalRotation;
+
+    private static Vector3 TurnRate(Quaternion from, Quaternion to, float dt)
+    {
+        var d = Quaternion.Normalize(to * Quaternion.Inverse(from));
+        if (d.W < 0) d = -d;
+        var sin = MathF.Sqrt(d.X * d.X + d.Y * d.Y + d.Z * d.Z);
+        if (sin < 1e-7f) return Vector3.Zero;
+        var angle = 2f * MathF.Atan2(sin, d.W);
+        return new Vector3(d.X, d.Y, d.Z) / sin * (angle / dt);
+    }
+
+    private void ApplyMoves()
+    {
+        var (targetPos, targetRot) = rb.TakeMoves();
+        if (targetPos is null && targetRot is null) return;
+        var q = jitter.Orientation.ToQ();
+        var origin = targetPos ?? jitter.Position.ToV() - Vector3.Transform(com, q);
+        var rot = targetRot ?? q;
+        jitter.Orientation = rot.ToJ();
+        jitter.Position = (origin + Vector3.Transform(com, rot)).ToJ();
+    }
+
+    private void ApplyForces(float dt)
+    {
+        var acc = rb.TakeForces();
+        if (IsKinematic) return;
+        if (!acc.IsEmpty)
+        {
+            var q = jitter.Orientation.ToQ();
+            var worldInverse = inverseInertia.Rotated(q);
+            var dv = (acc.force * inverseMass + acc.acceleration) * dt + acc.impulse * inverseMass + acc.velocityChange;
+            var dw = worldInverse.Times(acc.torque * dt + acc.angularImpulse) +
+                     Lock(acc.angularAcceleration * dt + acc.angularVelocityChange, q);
+            jitter.Velocity = (jitter.Velocity.ToV() + dv).ToJ();
+            jitter.AngularVelocity = (jitter.AngularVelocity.ToV() + dw).ToJ();
+            nudged = true;
+        }
+        LimitSpin();
+    }
+
+    /// <summary>Removes turning about the body's frozen axes and caps the spin rate.</summary>
+    public void LimitSpin()
+    {
+        var w = jitter.AngularVelocity.ToV();
+        if (w == Vector3.Zero) return;
+        var q = jitter.Orientation.ToQ();
+        var limited = Lock(w, q);
+        var max = rb.maxAngularVelocity;
+        if (limited.LengthSquared() > max * max) limited = Vector3.Normalize(limited) * max;
+        if (limited != w) jitter.AngularVelocity = limited.ToJ();
+    }
+
+    private Vector3 Lock(Vector3 worldVector, Quaternion q)
+    {
+        var f = rb.constraints & RigidbodyConstraints.FreezeRotation;
+        if (f == 0) return worldVector;
+        var local = Vector3.Transform(worldVector, Quaternion.Inverse(q));
+        if ((f & RigidbodyConstraints.FreezeRotationX) != 0) local.X = 0;
+        if ((f & RigidbodyConstraints.FreezeRotationY) != 0) local.Y = 0;
+        if ((f & RigidbodyConstraints.FreezeRotationZ) != 0) local.Z = 0;
+        return Vector3.Transform(local, q);
+    }
+
+    // ---- after the step ----
+
+    /// <summary>Writes the body's pose back to its transform when physics moved it.</summary>
+    public void SyncOut()
+    {
+        if (IsKinematic)
+        {
+            if (driven && kinematicTarget)
+            {
+                jitter.Position = goalCentre.ToJ();
+                jitter.Orientation = goalRotation.ToJ();
+                WriteTransform();
+            }
+            else if (!driven && jitter.IsActive && jitter.Velocity.LengthSquared() + jitter.AngularVelocity.LengthSquared() > 0f)
+            {
+                WriteTransform();
+            }
+            return;
+        }
+        LimitSpin();
+        if (wasActive || jitter.IsActive) WriteTransform();
+        KeepNudge();
+    }
+
+    /// <summary>Game code changed the velocity or pushed the body: it must not stay asleep.</summary>
+    public void Nudge()
+    {
+        nudged = true;
+        jitter.SetActivationState(true);
+    }
+
+    // Jitter2 may put a body to sleep at the start of a step on a timer that ran out before the nudge,
+    // dropping the new velocity; then the nudge is given again so the body wakes one step later.
+    private void KeepNudge()
+    {
+        if (!nudged) return;
+        if (jitter.IsActive)
+        {
+            nudged = false;
+            return;
+        }
+        jitter.Velocity = nudgeVelocity;
+        jitter.AngularVelocity = nudgeSpin;
+        jitter.SetActivationState(true);
+    }
+
+    private bool nudged;
+    private Jitter2.LinearMath.JVector nudgeVelocity, nudgeSpin;
+
+    private void WriteTransform()
+    {
+        var t = rb.transform;
+        var q = jitter.Orientation.ToQ();
+        t.rotation = q;
+        t.position = jitter.Position.ToV() - Vector3.Transform(com, q);
+        stamp = TransformStamp.Of(t);
+    }
+
+    // ---- reads for the component ----
+
+    public Vector3 Origin => jitter.Position.ToV() - Vector3.Transform(com, jitter.Orientation.ToQ());
+
+    public Vector3 PointVelocity(Vector3 worldPoint) =>
+        jitter.Velocity.ToV() + Vector3.Cross(jitter.AngularVelocity.ToV(), worldPoint - jitter.Position.ToV());
+
+    /// <summary>The mass seen by an impulse along a direction at a world point.</summary>
+    public float EffectiveMass(Vector3 worldPoint, Vector3 direction)
+    {
+        if (IsKinematic) return float.PositiveInfinity;
+        var r = worldPoint - jitter.Position.ToV();
+        var rn = Vector3.Cross(r, direction);
+        var angular = Vector3.Dot(rn, inverseInertia.Rotated(jitter.Orientation.ToQ()).Times(rn));
+        return 1f / (inverseMass + angular);
+    }
+
+    /// <summary>Changes velocities at once by an impulse at a world point (wheel forces use this inside the step).</summary>
+    public void ApplyImpulse(Vector3 impulse, Vector3 worldPoint)
+    {
+        if (IsKinematic) return;
+        var q = jitter.Orientation.ToQ();
+        var r = worldPoint - jitter.Position.ToV();
+        jitter.Velocity = (jitter.Velocity.ToV() + impulse * inverseMass).ToJ();
+        jitter.AngularVelocity = (jitter.AngularVelocity.ToV() + inverseInertia.Rotated(q).Times(Vector3.Cross(r, impulse))).ToJ();
+    }
+
+    /// <summary>Sets the pose at once (position of the transform origin and rotation), transform included.</summary>
+    public void SetPose(Vector3? origin, Quaternion? rotation)
+    {
+        var q = rotation ?? jitter.Orientation.ToQ();
+        var o = origin ?? Origin;
+        jitter.Orientation = q.ToJ();
+        jitter.Position = (o + Vector3.Transform(com, q)).ToJ();
+        WriteTransform();
+    }
+}

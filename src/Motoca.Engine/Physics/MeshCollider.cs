@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Motoca.Engine;
+
+/// <summary>
+/// A building's or vehicle's mesh collider, approximated by a box: the local bounds of a renderer on the same
+/// object (any component implementing <see cref="ILocalBoundsSource"/>), or a unit box, the size of the
+/// primitive meshes, when there is none.
+/// </summary>
+public sealed class MeshCollider : Collider
+{
+    /// <summary>Kept for scene data; the box is convex either way.</summary>
+    public bool convex;
+
+    internal override ShapeSpec Describe(Vector3 lossyScale)
+    {
+        var b = LocalBox();
+        return ShapeSpec.Box(b.size * lossyScale);
+    }
+
+    internal override Vector3 LocalCentre => center + LocalBox().center;
+
+    private Bounds LocalBox() =>
+        GetComponent<ILocalBoundsSource>() is { } source ? source.localBounds : new Bounds(Vector3.Zero, Vector3.One);
+}

@@ -1,0 +1,10 @@
+namespace Motoca.Engine;
+
+/// <summary>Whether a query (ray cast) reports trigger colliders.</summary>
+public enum QueryTriggerInteraction
+{
+    /// <summary>Follow <see cref="Physics.queriesHitTriggers"/>.</summary>
+    UseGlobal = 0,
+    Ignore = 1,
+    Collide = 2,
+}

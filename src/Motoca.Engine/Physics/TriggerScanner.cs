@@ -1,0 +1,81 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Motoca.Engine;
+
+/// <summary>
+/// Finds which colliders overlap each trigger after a step and queues enter, stay and exit calls.
+/// Jitter2 never sees trigger pairs (the broad phase drops them), so this runs its own overlap tests.
+/// A pair counts only when at least one side belongs to a rigid body, dynamic or kinematic.
+/// </summary>
+internal sealed class TriggerScanner
+{
+    private readonly PhysicsWorld world;
+    private HashSet<ColliderPair> now = new(), before = new();
+    private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly List<ColliderPair> ended = new();
+
+    public TriggerScanner(PhysicsWorld world) => this.world = world;
+
+    public void Scan()
+    {
+        (now, before) = (before, now);
+        now.Clear();
+        foreach (var trigger in world.Triggers) FindOverlaps(trigger);
+    }
+
+    public void QueueExits(Queue<ContactEvent> pending)
+    {
+        foreach (var pair in before)
+            if (!now.Contains(pair)) pending.Enqueue(new ContactEvent(ContactKind.TriggerExit, pair.a, pair.b));
+    }
+
+    public void QueueEntersAndStays(Queue<ContactEvent> pending)
+    {
+        foreach (var pair in now)
+            if (!before.Contains(pair)) pending.Enqueue(new ContactEvent(ContactKind.TriggerEnter, pair.a, pair.b));
+        foreach (var pair in now)
+            if (before.Contains(pair)) pending.Enqueue(new ContactEvent(ContactKind.TriggerStay, pair.a, pair.b));
+    }
+
+    private void FindOverlaps(Collider trigger)
+    {
+        var slot = trigger.slot;
+        var box = slot.shape.WorldBoundingBox;
+        candidates.Clear();
+        world.jitter.DynamicTree.Query(candidates, in box);
+        foreach (var proxy in candidates)
+        {
+            if (proxy is not ColliderShape other || ReferenceEquals(other.owner, trigger)) continue;
+            var otherSlot = other.owner.slot;
+            if (otherSlot is null || ReferenceEquals(otherSlot.body, slot.body)) continue;
+            if (slot.body.owner is null && otherSlot.body.owner is null) continue;
+            if (Overlap(slot.shape, other)) now.Add(new ColliderPair(trigger, other.owner));
+        }
+    }
+
+    private static bool Overlap(RigidBodyShape a, RigidBodyShape b)
+    {
+        var ja = a.RigidBody;
+        var jb = b.RigidBody;
+        var oa = ja.Orientation;
+        var ob = jb.Orientation;
+        var pa = ja.Position;
+        var pb = jb.Position;
+        return NarrowPhase.Overlap(in a, in b, in oa, in ob, in pa, in pb);
+    }
+
+    /// <summary>Ends the pairs of a collider leaving the world, so a later scan does not end them again.</summary>
+    public void ColliderRemoved(Collider c, Queue<ContactEvent> pending)
+    {
+        foreach (var pair in now)
+            if (pair.Involves(c)) ended.Add(pair);
+        foreach (var pair in ended)
+        {
+            now.Remove(pair);
+            pending.Enqueue(new ContactEvent(ContactKind.TriggerExit, pair.a, pair.b));
+        }
+        ended.Clear();
+    }
+}
