@@ -35,7 +35,7 @@ internal sealed class ColliderSlot
     public Bounds WorldBounds()
     {
         var b = shape.WorldBoundingBox;
-        return Bounds.FromMinMax(b.Min.ToV(), b.Max.ToV());
+        return new Bounds((b.Min.ToV() + b.Max.ToV()) * 0.5f, b.Max.ToV() - b.Min.ToV());
     }
 
     public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)

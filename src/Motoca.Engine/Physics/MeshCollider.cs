@@ -3,9 +3,8 @@ using System.Numerics;
 namespace Motoca.Engine;
 
 /// <summary>
-/// A building's or vehicle's mesh collider, approximated by a box: the local bounds of a renderer on the same
-/// object (any component implementing <see cref="ILocalBoundsSource"/>), or a unit box, the size of the
-/// primitive meshes, when there is none.
+/// A building's or vehicle's mesh collider, approximated by a box: the local bounds of the mesh of the object's
+/// <see cref="MeshFilter"/>, or a unit box (the size of the primitive cube) when there is none.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
@@ -21,5 +20,5 @@ public sealed class MeshCollider : Collider
     internal override Vector3 LocalCentre => center + LocalBox().center;
 
     private Bounds LocalBox() =>
-        GetComponent<ILocalBoundsSource>() is { } source ? source.localBounds : new Bounds(Vector3.Zero, Vector3.One);
+        GetComponent<MeshFilter>()?.sharedMesh is { } mesh ? mesh.bounds : new Bounds(Vector3.Zero, Vector3.One);
 }
