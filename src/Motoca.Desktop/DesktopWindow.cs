@@ -6,10 +6,11 @@ namespace Motoca.Desktop;
 
 /// <summary>
 /// The game's window. Each frame: follow the window's size and the full-screen key (F11), step the runtime
-/// once with the real frame time (the runtime polls keys and mouse from this window), draw the scene and the
-/// interface, save the screenshot on the last frame when asked, then bring the sound in line.
-/// It stops when the window is closed, when the game asks to quit, or after the requested number of frames.
-/// The window knows nothing of the game: it draws whatever the running scene holds.
+/// once with the real frame time (the runtime polls keys and mouse from this window), draw the scene, then the
+/// interface's draw list (canvases, then immediate-mode labels) on top, save the screenshot on the last frame
+/// when asked, then bring the sound in line. It stops when the window is closed, when the game asks to quit, or
+/// after the requested number of frames. The window knows nothing of the game: it draws whatever the running
+/// scene holds.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -20,6 +21,8 @@ public sealed class DesktopWindow : IDisposable
     private TextureCache textures;
     private SceneDrawer scene;
     private AudioOutput audio;
+    private UiPainter ui;
+    private readonly UiDrawList uiCommands = new();
     private int appliedFrameRate = int.MinValue;
     private bool open;
 
@@ -31,9 +34,6 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
-
-    /// <summary>Called after the scene is drawn each frame, to draw more on top (the interface).</summary>
-    public event Action<WindowOverlay> DrawingOverlay;
 
     /// <summary>Opens the window; false (with a log line) when no display can be had.</summary>
     public bool Open()
@@ -54,12 +54,10 @@ public sealed class DesktopWindow : IDisposable
         textures = new TextureCache();
         scene = new SceneDrawer(textures);
         audio = new AudioOutput();
-        Overlay = new WindowOverlay(fonts, textures);
+        ui = new UiPainter(fonts, textures);
+        TextMetrics.measurer = fonts;
         return true;
     }
-
-    /// <summary>The drawing helpers for what goes on top of the scene.</summary>
-    public WindowOverlay Overlay { get; private set; }
 
     /// <summary>Runs frames until the window closes, the game quits or the frame count is reached.</summary>
     public void Run()
@@ -107,7 +105,11 @@ public sealed class DesktopWindow : IDisposable
     {
         Rl.Raylib.BeginDrawing();
         Guard("scene", () => scene.Draw(RenderWorld.Of(runtime), Screen.width, Screen.height));
-        Guard("overlay", () => DrawingOverlay?.Invoke(Overlay));
+        Guard("interface", () =>
+        {
+            uiCommands.Rebuild(runtime);
+            ui.Draw(uiCommands);
+        });
         if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);
         Rl.Raylib.EndDrawing();
     }
@@ -134,6 +136,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (!open) return;
         open = false;
+        if (ReferenceEquals(TextMetrics.measurer, fonts)) TextMetrics.Reset();
         audio?.Dispose();
         scene?.Dispose();
         textures?.Dispose();

@@ -7,16 +7,21 @@ namespace Motoca.Desktop;
 /// <summary>
 /// Text drawing and measuring with a TTF font that has the Portuguese accents (Latin-1 and a few more
 /// characters), loaded at a handful of pixel sizes on first use so text stays sharp. Falls back to Raylib's
-/// built-in font (ASCII only) when no font file exists.
+/// built-in font (ASCII only) when no font file exists. It is also the interface's text measurer, so words wrap
+/// and captions centre the way they are drawn.
 /// </summary>
-internal sealed class FontBook : IDisposable
+internal sealed class FontBook : ITextMeasurer, IDisposable
 {
+    private const float LineSpacing = 1.2f;
+    private const int MaxCachedWidths = 20000;
+
     private static readonly int[] Sizes = { 12, 14, 16, 20, 24, 28, 32, 40, 48, 64, 80, 96, 128 };
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly string regularPath;
     private readonly string boldPath;
     private readonly Dictionary<(int size, bool bold), Rl.Font> loaded = new();
+    private readonly Dictionary<(string text, float size), float> widths = new();
 
     public FontBook()
     {
@@ -41,6 +46,19 @@ internal sealed class FontBook : IDisposable
         if (string.IsNullOrEmpty(text) || pixels <= 0f) return Vector2.Zero;
         return Rl.Raylib.MeasureTextEx(FontFor(pixels, bold), text, pixels, 0f);
     }
+
+    /// <summary>The width of one line of text; remembered, since layout asks for the same words every frame.</summary>
+    public float Width(string text, float fontSize)
+    {
+        if (string.IsNullOrEmpty(text) || fontSize <= 0f) return 0f;
+        if (widths.TryGetValue((text, fontSize), out var w)) return w;
+        if (widths.Count >= MaxCachedWidths) widths.Clear();
+        w = Rl.Raylib.MeasureTextEx(FontFor(fontSize, false), text, fontSize, 0f).X;
+        widths[(text, fontSize)] = w;
+        return w;
+    }
+
+    public float LineHeight(float fontSize) => fontSize * LineSpacing;
 
     public void Dispose()
     {

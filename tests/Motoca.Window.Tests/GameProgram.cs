@@ -8,6 +8,9 @@ internal static class GameProgram
     /// <summary>The path of xvfb-run, or null when this machine has none.</summary>
     public static string XvfbRun { get; } = FindOnPath("xvfb-run");
 
+    /// <summary>The path of xdotool (scripted mouse and keys), or null.</summary>
+    public static string Xdotool { get; } = FindOnPath("xdotool");
+
     /// <summary>The program's built Motoca.dll, beside the repository's sources, same configuration as this test.</summary>
     public static string ProgramDll
     {
@@ -27,14 +30,24 @@ internal static class GameProgram
     public sealed record Outcome(int exitCode, string output);
 
     /// <summary>Runs the program with the arguments under xvfb-run, its data in the given folder.</summary>
-    public static Outcome Run(string dataFolder, TimeSpan limit, params string[] args)
+    public static Outcome Run(string dataFolder, TimeSpan limit, params string[] args) =>
+        Start(dataFolder, limit, new[] { "dotnet", ProgramDll }.Concat(args));
+
+    /// <summary>
+    /// Runs a bash script under the same virtual display; the script finds the program in $MOTOCA_PROGRAM.
+    /// </summary>
+    public static Outcome RunScript(string dataFolder, TimeSpan limit, string script) =>
+        Start(dataFolder, limit, new[] { "bash", "-c", script });
+
+    private static Outcome Start(string dataFolder, TimeSpan limit, IEnumerable<string> command)
     {
         var start = new ProcessStartInfo(XvfbRun)
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", ProgramDll }.Concat(args)) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24" }.Concat(command)) start.ArgumentList.Add(a);
         start.Environment["MOTOCA_DATA_DIR"] = dataFolder;
+        start.Environment["MOTOCA_PROGRAM"] = ProgramDll;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -39,6 +39,26 @@ public class WindowTests : IDisposable
         Assert.Contains("--frames wants a whole number", badFlag.output);
     }
 
+    [VirtualDisplayFact(needsXdotool: true)]
+    public void ClickingComecar_ChangesTheGreeting_AndWritesTheLogLine()
+    {
+        // The button sits 120 canvas units above the bottom centre; a 640 × 360 window halves the 1280 × 720 canvas.
+        const string script = """
+            out="$MOTOCA_DATA_DIR/out.txt"; mkdir -p "$MOTOCA_DATA_DIR"
+            dotnet "$MOTOCA_PROGRAM" --width 640 --height 360 > "$out" 2>&1 &
+            game=$!
+            for i in $(seq 300); do grep -q 'Scene "Menu" loaded' "$out" && break; sleep 0.1; done
+            window=$(xdotool search --sync --name '^Motoca$' | head -n 1)
+            sleep 1
+            xdotool mousemove --window "$window" 320 300 sleep 0.3 mousedown 1 sleep 0.3 mouseup 1
+            for i in $(seq 100); do grep -q 'Menu: Começar clicado' "$out" && break; sleep 0.1; done
+            kill "$game"; wait "$game"
+            cat "$out"
+            """;
+        var run = GameProgram.RunScript(Path.Combine(folder, "data"), TimeSpan.FromMinutes(2), script);
+        Assert.Contains("Menu: Começar clicado", run.output);
+    }
+
     private static int DistinctColours(Texture2D image)
     {
         var seen = new HashSet<Color>();

@@ -4,11 +4,16 @@ using Motoca.Engine;
 namespace Motoca.Game;
 
 /// <summary>
-/// The first scene until the real menu exists: a ground, a slowly turning box, a camera and a sun.
+/// The first scene until the real menu exists: a ground, a slowly turning box, a camera and a sun, a greeting
+/// and a "Começar" button that answers the click.
 /// </summary>
 public static class MenuScene
 {
     public const string Name = SceneNames.Menu;
+    public const string Greeting = "Olá, motoqueiro! R$ 1.234,00";
+    public const string StartCaption = "Começar";
+    public const string Started = "Bora rodar! Acelera aí.";
+    public const string StartedLogLine = "Menu: Começar clicado";
 
     public static void Build(Scene scene)
     {
@@ -18,6 +23,21 @@ public static class MenuScene
         MakeSun();
         MakeGround();
         MakeTurningBox();
+        MakeGreeting();
+    }
+
+    private static void MakeGreeting()
+    {
+        var canvas = Ui.Canvas("Canvas do menu");
+        var label = Ui.Text(canvas, "Saudacao", Greeting, 44, TextAnchor.MiddleCenter, new Color(0.08f, 0.1f, 0.22f))
+            .At(UiAnchor.Top, new Vector2(0f, -110f), new Vector2(1100f, 80f));
+        label.fontStyle = FontStyle.Bold;
+        Ui.Button(canvas, "Comecar", StartCaption, () =>
+            {
+                label.text = Started;
+                Log.Info(StartedLogLine);
+            }, 30)
+            .At(UiAnchor.Bottom, new Vector2(0f, 120f), new Vector2(280f, 70f));
     }
 
     private static void MakeCamera()

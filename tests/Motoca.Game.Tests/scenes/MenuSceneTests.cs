@@ -7,13 +7,22 @@ public class MenuSceneTests : IDisposable
 {
     private readonly GameRuntime runtime = new();
 
+    private readonly ScriptedInput input = new();
+
     public MenuSceneTests()
     {
+        Screen.SetSize(1280, 720);
+        runtime.Input.Source = input;
+        Log.Clear();
         GameScenes.RegisterAll(runtime);
         runtime.Scenes.LoadSceneNow(GameScenes.FirstScene);
     }
 
-    public void Dispose() => runtime.Dispose();
+    public void Dispose()
+    {
+        runtime.Dispose();
+        Screen.ResetForTests();
+    }
 
     [Fact]
     public void Menu_HasACameraThatSeesTheTurningBoxAboveTheGround()
@@ -42,6 +51,25 @@ public class MenuSceneTests : IDisposable
         var at120 = Mathf.DeltaAngle(start, box.eulerAngles.Y) - at30;
         Assert.InRange(at30, 10f, 60f);
         Assert.Equal(at30, at120, 0);
+    }
+
+    [Fact]
+    public void Menu_GreetsInPortuguese_AndComecarAnswersAClick()
+    {
+        runtime.Step(1f / 60f);
+        var greeting = GameObject.Find("Saudacao").GetComponent<Text>();
+        Assert.Equal("Olá, motoqueiro! R$ 1.234,00", greeting.text);
+
+        // The button's centre: 120 units above the bottom middle of the 1280 × 720 canvas.
+        input.MousePosition = new System.Numerics.Vector2(640f, 120f);
+        runtime.Step(1f / 60f);
+        input.SetMouseButton(0, true);
+        runtime.Step(1f / 60f);
+        input.SetMouseButton(0, false);
+        runtime.Step(1f / 60f);
+
+        Assert.Equal(MenuScene.Started, greeting.text);
+        Assert.Single(Log.Lines, l => l == "Menu: Começar clicado");
     }
 
     [Fact]
