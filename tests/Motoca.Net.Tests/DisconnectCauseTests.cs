@@ -71,3 +71,25 @@ public class DisconnectCauseTests
         return ((IPEndPoint)probe.Client.LocalEndPoint).Port;
     }
 }
+
+public class MalformedServerTests
+{
+    [Fact]
+    public void A_server_message_of_another_shape_ends_the_connection_as_a_protocol_mismatch()
+    {
+        var listener = new LiteNetLib.EventBasedNetListener();
+        listener.ConnectionRequestEvent += r => r.Accept().Send(new byte[] { (byte)Motoca.Net.Protocol.MessageType.Welcome, 1 }, LiteNetLib.DeliveryMethod.ReliableOrdered);
+        var fake = new LiteNetLib.NetManager(listener) { UnsyncedEvents = true };
+        fake.Start(System.Net.IPAddress.Loopback, System.Net.IPAddress.IPv6None, 0);
+        try
+        {
+            using var a = new TestClient("Ana", allowWarnings: true);
+            a.Client.Connect(new ConnectionSettings { Address = "127.0.0.1", Port = fake.LocalPort, ConnectAttempts = 3, ConnectRetryMs = 100 });
+            Assert.Equal(DisconnectCause.ProtocolMismatch, a.WaitFor<DisconnectedEvent>(timeoutMs: 3000).Cause);
+        }
+        finally
+        {
+            fake.Stop();
+        }
+    }
+}

@@ -16,7 +16,7 @@ internal sealed class IncomingMessages
         catch (ProtocolException e)
         {
             client.Write(NetLogLevel.Error, $"mensagem malformada do servidor: {e.Message}");
-            client.Disconnect();
+            client.Drop(DisconnectCause.ProtocolMismatch);
         }
     }
 

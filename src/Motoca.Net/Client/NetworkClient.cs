@@ -19,6 +19,7 @@ public sealed class NetworkClient : IDisposable
     private readonly IncomingMessages incoming;
     private readonly StateSender states;
     private LeaveIntent leaveIntent = LeaveIntent.Drop;
+    private DisconnectCause causeOverride;
 
     public NetworkClient(Action<NetLogLevel, string> log = null, bool manualMode = false)
     {
@@ -266,6 +267,13 @@ public sealed class NetworkClient : IDisposable
 
     internal void Enqueue(NetworkEvent e) => events.Enqueue(e);
 
+    /// <summary>Ends the connection and reports the given cause instead of our own disconnect.</summary>
+    internal void Drop(DisconnectCause cause)
+    {
+        causeOverride = cause;
+        Disconnect();
+    }
+
     internal void Write(NetLogLevel level, string line) => Log?.Invoke(level, line);
 
     internal void ResetRoom()
@@ -288,6 +296,8 @@ public sealed class NetworkClient : IDisposable
 
     private void Closed(DisconnectCause cause)
     {
+        if (causeOverride != DisconnectCause.None) cause = causeOverride;
+        causeOverride = DisconnectCause.None;
         if (CurrentRoom != null) Enqueue(new LeftRoomEvent());
         ResetRoom();
         InLobby = false;

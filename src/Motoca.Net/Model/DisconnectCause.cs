@@ -12,7 +12,7 @@ public enum DisconnectCause : byte
     Timeout = 3,
     /// <summary>The server was stopped and said goodbye.</summary>
     ServerShutdown = 4,
-    /// <summary>Client and server speak different protocol versions: update the game.</summary>
+    /// <summary>Client and server speak different protocol versions (refused at connect, or a message of another shape): update the game.</summary>
     ProtocolMismatch = 5,
     /// <summary>The server refused the connection request (bad key or fields).</summary>
     InvalidConnectRequest = 6,
