@@ -80,4 +80,85 @@ public static class Ui
         if (onClick is not null) button.onClick.AddListener(onClick);
         return button;
     }
+
+    /// <summary>
+    /// A one-line text field, 300 × 50: a white background, a "Text" child that shows what is typed and a grey
+    /// "Placeholder" child shown while it is empty.
+    /// </summary>
+    public static InputField InputField(Component parent, string name, string placeholder = "", int fontSize = 24, int characterLimit = 0)
+    {
+        var background = Image(parent, name, null, FieldColor);
+        background.rectTransform.sizeDelta = new Vector2(300f, 50f);
+        var field = background.gameObject.AddComponent<InputField>();
+        field.targetGraphic = background;
+        field.characterLimit = characterLimit;
+        var hint = Text(field, "Placeholder", placeholder, fontSize, TextAnchor.MiddleLeft, new Color(0.2f, 0.2f, 0.2f, 0.5f)).Stretch(10f, 6f, 10f, 6f);
+        hint.raycastTarget = false;
+        var shown = Text(field, "Text", "", fontSize, TextAnchor.MiddleLeft).Stretch(10f, 6f, 10f, 6f);
+        shown.raycastTarget = false;
+        shown.supportRichText = false;
+        shown.horizontalOverflow = HorizontalWrapMode.Overflow;
+        field.placeholder = hint;
+        field.textComponent = shown;
+        field.text = "";
+        return field;
+    }
+
+    /// <summary>A drop-down, 300 × 50, with the options given and a "Label" child showing the chosen one.</summary>
+    public static Dropdown Dropdown(Component parent, string name, IEnumerable<string> options, int fontSize = 24)
+    {
+        var background = Image(parent, name, null, FieldColor);
+        background.rectTransform.sizeDelta = new Vector2(300f, 50f);
+        var dropdown = background.gameObject.AddComponent<Dropdown>();
+        dropdown.targetGraphic = background;
+        var caption = Text(dropdown, "Label", "", fontSize, TextAnchor.MiddleLeft).Stretch(10f, 6f, 36f, 6f);
+        caption.raycastTarget = false;
+        Text(dropdown, "Arrow", "v", fontSize, TextAnchor.MiddleCenter).At(UiAnchor.Right, new Vector2(-4f, 0f), new Vector2(28f, 40f)).raycastTarget = false;
+        dropdown.captionText = caption;
+        dropdown.itemHeight = 50f;
+        dropdown.AddOptions((options ?? Array.Empty<string>()).ToList());
+        return dropdown;
+    }
+
+    /// <summary>
+    /// A vertical scroll view, 400 × 300: a "Viewport" that clips, a "Content" list inside it whose rows stack from
+    /// the top and which grows with them, and a "Scrollbar Vertical" on the right (value 0 = bottom end).
+    /// Add rows as children of <see cref="ScrollRect.content"/>.
+    /// </summary>
+    public static ScrollRect ScrollView(Component parent, string name, float rowSpacing = 4f, float scrollbarWidth = 20f)
+    {
+        var background = Image(parent, name, null, new Color(1f, 1f, 1f, 0.4f));
+        background.rectTransform.sizeDelta = new Vector2(400f, 300f);
+        var scroll = background.gameObject.AddComponent<ScrollRect>();
+        var viewport = Image(scroll, "Viewport", null, Color.clear).Stretch(0f, 0f, scrollbarWidth, 0f);
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var content = Object(viewport, "Content");
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = Vector2.One;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = Vector2.Zero;
+        content.gameObject.AddComponent<VerticalLayoutGroup>().spacing = rowSpacing;
+        content.gameObject.AddComponent<ContentSizeFitter>();
+        var bar = Scrollbar(scroll, "Scrollbar Vertical").Anchors(new Vector2(1f, 0f), Vector2.One).Pivot(Vector2.One);
+        bar.rectTransform.sizeDelta = new Vector2(scrollbarWidth, 0f);
+        bar.rectTransform.anchoredPosition = Vector2.Zero;
+        scroll.viewport = viewport.rectTransform;
+        scroll.content = content;
+        scroll.verticalScrollbar = bar;
+        return scroll;
+    }
+
+    /// <summary>A vertical scroll bar, 20 × 200, with a "Handle" child (value 0 = bottom end).</summary>
+    public static Scrollbar Scrollbar(Component parent, string name)
+    {
+        var track = Image(parent, name, null, new Color(0f, 0f, 0f, 0.25f));
+        track.rectTransform.sizeDelta = new Vector2(20f, 200f);
+        var bar = track.gameObject.AddComponent<Scrollbar>();
+        var handle = Image(bar, "Handle", null, new Color(1f, 1f, 1f, 0.85f)).rectTransform;
+        handle.sizeDelta = Vector2.Zero;
+        bar.handleRect = handle;
+        bar.targetGraphic = handle.GetComponent<Image>();
+        bar.size = 1f;
+        return bar;
+    }
 }

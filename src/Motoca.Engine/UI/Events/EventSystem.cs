@@ -9,8 +9,8 @@ namespace Motoca.Engine;
 /// call or the first request (<see cref="For"/>).
 /// <para>Each frame, at the systems' frame start (after input is polled): behaviours that went live since the last
 /// frame start, so nothing on screen misses a press; then the mouse (buttons 0..2 as pointers -1..-3, the wheel to
-/// the scroll handler under it) and the touches of <see cref="touchSource"/> become pointer events. After
-/// LateUpdate the layout runs, so the frame is drawn as the game left it.</para>
+/// the scroll handler under it) and the touches of <see cref="touchSource"/> become pointer events. At the end of
+/// the frame (after destroys) the layout runs, and again when the draw list is built.</para>
 /// </summary>
 public sealed class EventSystem : IRuntimeSystem
 {
@@ -101,7 +101,7 @@ public sealed class EventSystem : IRuntimeSystem
         pointers.Process(r.Input, touchSource);
     }
 
-    void IRuntimeSystem.LateFrame(GameRuntime r) => UpdateLayout();
+    void IRuntimeSystem.FrameEnd(GameRuntime r) => UpdateLayout();
 
     void IRuntimeSystem.SceneUnloading(GameRuntime r)
     {

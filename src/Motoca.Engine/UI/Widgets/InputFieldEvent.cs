@@ -1,0 +1,6 @@
+namespace Motoca.Engine;
+
+/// <summary>An event of an <see cref="InputField"/> that passes its text.</summary>
+public sealed class InputFieldEvent : UiEvent<string>
+{
+}
