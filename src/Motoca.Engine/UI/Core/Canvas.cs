@@ -6,11 +6,17 @@ namespace Motoca.Engine;
 /// The root of a user-interface tree drawn over the 3D view (screen-space overlay). Root canvases draw in order
 /// of <see cref="sortingOrder"/> (lowest first; equal orders in the order they were enabled) and, inside, their
 /// objects in hierarchy order, so a later sibling is drawn above an earlier one and is hit first by the pointer.
-/// A canvas under another canvas is drawn as part of its parent.
+/// A canvas under another canvas is drawn as part of its parent. World-space canvases are drawn before every
+/// overlay, the farthest first; they are not hidden behind scene objects.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
     public int sortingOrder;
+
+    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>The camera a world-space canvas is seen through; the main camera when not set.</summary>
+    public Camera worldCamera;
 
     private GameRuntime registeredWith;
 
@@ -24,6 +30,9 @@ public sealed class Canvas : Behaviour
             return float.IsFinite(scale) && scale > 1e-4f ? scale : 1e-4f;
         }
     }
+
+    /// <summary>The camera that shows a world-space canvas (null for overlays or when there is none).</summary>
+    public Camera eventCamera => renderMode == RenderMode.WorldSpace ? (worldCamera ? worldCamera : Camera.main) : null;
 
     /// <summary>True when no enabled canvas sits above this one in the hierarchy.</summary>
     public bool isRootCanvas

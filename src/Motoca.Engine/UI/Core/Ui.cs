@@ -31,6 +31,22 @@ public static class Ui
         return canvas;
     }
 
+    /// <summary>
+    /// A world-space canvas under a scene object (a name label above a rider): placed at the local position, its
+    /// size in canvas units, each unit <paramref name="metresPerUnit"/> world units; it faces the camera.
+    /// </summary>
+    public static Canvas WorldCanvas(Component parent, string name, Vector3 localPosition, Vector2 size, float metresPerUnit = 0.01f)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = localPosition;
+        go.transform.localScale = new Vector3(metresPerUnit, metresPerUnit, metresPerUnit);
+        RectOf(go).sizeDelta = size;
+        var canvas = go.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        return canvas;
+    }
+
     /// <summary>An empty object with a rectangle (a group to place other widgets in); 100 × 100 in the parent's centre.</summary>
     public static RectTransform Object(Component parent, string name)
     {
@@ -55,7 +71,7 @@ public static class Ui
         return image;
     }
 
-    /// <summary>A text label, 300 × 40 in the parent's centre.</summary>
+    /// <summary>A text label, 300 × 40 in the parent's centre. It lets pointer presses through to what is below it.</summary>
     public static Text Text(Component parent, string name, string text, int fontSize = 24,
         TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
     {
@@ -66,6 +82,7 @@ public static class Ui
         label.fontSize = fontSize;
         label.alignment = alignment;
         label.color = color ?? LabelColor;
+        label.raycastTarget = false;
         return label;
     }
 
@@ -76,7 +93,7 @@ public static class Ui
         background.rectTransform.sizeDelta = new Vector2(240f, 60f);
         var button = background.gameObject.AddComponent<Button>();
         button.targetGraphic = background;
-        Text(button, "Text", label, fontSize).Stretch(8f, 4f, 8f, 4f).raycastTarget = false;
+        Text(button, "Text", label, fontSize).Stretch(8f, 4f, 8f, 4f);
         if (onClick is not null) button.onClick.AddListener(onClick);
         return button;
     }
@@ -93,9 +110,7 @@ public static class Ui
         field.targetGraphic = background;
         field.characterLimit = characterLimit;
         var hint = Text(field, "Placeholder", placeholder, fontSize, TextAnchor.MiddleLeft, new Color(0.2f, 0.2f, 0.2f, 0.5f)).Stretch(10f, 6f, 10f, 6f);
-        hint.raycastTarget = false;
         var shown = Text(field, "Text", "", fontSize, TextAnchor.MiddleLeft).Stretch(10f, 6f, 10f, 6f);
-        shown.raycastTarget = false;
         shown.supportRichText = false;
         shown.horizontalOverflow = HorizontalWrapMode.Overflow;
         field.placeholder = hint;
@@ -112,8 +127,7 @@ public static class Ui
         var dropdown = background.gameObject.AddComponent<Dropdown>();
         dropdown.targetGraphic = background;
         var caption = Text(dropdown, "Label", "", fontSize, TextAnchor.MiddleLeft).Stretch(10f, 6f, 36f, 6f);
-        caption.raycastTarget = false;
-        Text(dropdown, "Arrow", "v", fontSize, TextAnchor.MiddleCenter).At(UiAnchor.Right, new Vector2(-4f, 0f), new Vector2(28f, 40f)).raycastTarget = false;
+        Text(dropdown, "Arrow", "v", fontSize, TextAnchor.MiddleCenter).At(UiAnchor.Right, new Vector2(-4f, 0f), new Vector2(28f, 40f));
         dropdown.captionText = caption;
         dropdown.itemHeight = 50f;
         dropdown.AddOptions((options ?? Array.Empty<string>()).ToList());

@@ -17,13 +17,41 @@ internal static class UiGeometry
         return parent is null ? Floating(rt) : Child(Resolve(parent), rt);
     }
 
-    /// <summary>A root canvas covers the screen; its units are screen pixels divided by its scale factor.</summary>
+    /// <summary>
+    /// An overlay root canvas covers the screen; its units are screen pixels divided by its scale factor. A world-space
+    /// one stands where its camera sees it (scaled to nothing when it is behind the camera or there is no camera).
+    /// </summary>
     public static UiFrame Root(Canvas canvas, RectTransform rt)
     {
+        if (canvas.renderMode == RenderMode.WorldSpace) return WorldRoot(canvas, rt);
         var scale = canvas.scaleFactor;
         var screen = new Vector2(Screen.width, Screen.height);
         var toScreen = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(rt.pivot * screen);
         return new UiFrame(screen / scale, rt.pivot, toScreen);
+    }
+
+    /// <summary>False when a world-space canvas cannot be seen (behind the camera, or no camera).</summary>
+    public static bool IsVisible(Canvas canvas) =>
+        canvas.renderMode != RenderMode.WorldSpace || Root(canvas, canvas.rectTransform).pixelsPerUnit > 0f;
+
+    /// <summary>How far in front of its camera a world-space canvas stands (0 for overlays).</summary>
+    public static float Distance(Canvas canvas)
+    {
+        var camera = canvas.eventCamera;
+        return camera is null ? 0f : camera.WorldToScreenPoint(canvas.transform.position).Z;
+    }
+
+    private static UiFrame WorldRoot(Canvas canvas, RectTransform rt)
+    {
+        var camera = canvas.eventCamera;
+        var hidden = new UiFrame(rt.sizeDelta, rt.pivot, new Matrix3x2(0, 0, 0, 0, -1e6f, -1e6f));
+        if (camera is null) return hidden;
+        var seen = camera.WorldToScreenPoint(canvas.transform.position);
+        if (seen.Z <= camera.nearClipPlane) return hidden;
+        var pixelsPerMetre = Screen.height / (2f * seen.Z * MathF.Tan(Math.Clamp(camera.fieldOfView, 1e-3f, 179f) * Mathf.Deg2Rad / 2f));
+        var scale = canvas.transform.lossyScale.X * pixelsPerMetre;
+        var toScreen = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(seen.X, seen.Y);
+        return new UiFrame(rt.sizeDelta, rt.pivot, toScreen);
     }
 
     /// <summary>A child placed inside its parent's rectangle.</summary>

@@ -53,9 +53,15 @@ public sealed class EventSystem : IRuntimeSystem
         return system;
     }
 
-    /// <summary>Enabled root canvases in drawing order: by sorting order, then in the order they were enabled.</summary>
+    /// <summary>
+    /// Enabled root canvases in drawing order: world-space ones the farthest first, then overlays by sorting order,
+    /// equal orders in the order they were enabled.
+    /// </summary>
     public IReadOnlyList<Canvas> GetRootCanvases() =>
-        canvases.Where(c => c && c.isActiveAndEnabled && c.isRootCanvas).OrderBy(c => c.sortingOrder).ToList();
+        canvases.Where(c => c && c.isActiveAndEnabled && c.isRootCanvas)
+            .OrderBy(c => c.renderMode == RenderMode.WorldSpace ? 0 : 1)
+            .ThenBy(c => c.renderMode == RenderMode.WorldSpace ? -UiGeometry.Distance(c) : c.sortingOrder)
+            .ToList();
 
     /// <summary>The topmost raycast-target graphic under a screen point (pixels, y up).</summary>
     public RaycastResult Raycast(Vector2 screenPoint) => UiRaycaster.Raycast(GetRootCanvases(), screenPoint);

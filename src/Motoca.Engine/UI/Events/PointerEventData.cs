@@ -31,10 +31,10 @@ public sealed class PointerEventData
     public Vector2 scrollDelta { get; internal set; }
 
     /// <summary>The camera of the canvas the press landed on; null for screen-overlay canvases.</summary>
-    public Camera pressEventCamera => null;
+    public Camera pressEventCamera => pointerPressRaycast.eventCamera;
 
     /// <summary>The camera of the canvas under the pointer; null for screen-overlay canvases.</summary>
-    public Camera enterEventCamera => null;
+    public Camera enterEventCamera => pointerCurrentRaycast.eventCamera;
 
     /// <summary>The object that received the pointer-down (and will receive the pointer-up).</summary>
     public GameObject pointerPress { get; internal set; }

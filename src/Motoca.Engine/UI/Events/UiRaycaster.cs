@@ -14,14 +14,15 @@ internal static class UiRaycaster
         var hits = new List<RaycastResult>();
         foreach (var canvas in roots)
         {
+            var camera = canvas.eventCamera;
             UiTree.Walk(canvas, (RectTransform rt, in UiFrame frame, Rect? clip) =>
             {
                 if (clip is { } c && !c.Contains(point)) return;
                 if (!frame.Contains(point)) return;
                 foreach (var g in rt.gameObject.GetComponents<Graphic>())
                 {
-                    if (g.raycastTarget && g.isActiveAndEnabled && g.Raycast(point, null))
-                        hits.Add(new RaycastResult(rt.gameObject, g, point));
+                    if (g.raycastTarget && g.isActiveAndEnabled && g.Raycast(point, camera))
+                        hits.Add(new RaycastResult(rt.gameObject, g, point, camera));
                 }
             });
         }

@@ -12,7 +12,9 @@ internal static class UiTree
     public static void Walk(Canvas root, Visitor before, Visitor after = null)
     {
         var rt = root.rectTransform;
-        Visit(rt, UiGeometry.Root(root, rt), null, before, after);
+        var frame = UiGeometry.Root(root, rt);
+        if (frame.pixelsPerUnit <= 0f) return;
+        Visit(rt, frame, null, before, after);
     }
 
     private static void Visit(RectTransform rt, in UiFrame frame, Rect? clip, Visitor before, Visitor after)

@@ -61,7 +61,6 @@ internal static class DropdownPopup
         item.index = index;
         item.targetGraphic = row;
         var size = dropdown.itemFontSize > 0 ? dropdown.itemFontSize : dropdown.captionText ? dropdown.captionText.fontSize : 20;
-        var label = Ui.Text(row, "Item Label", option?.text ?? "", size, TextAnchor.MiddleLeft, dropdown.itemTextColor).Stretch(10f, 0f, 10f, 0f);
-        label.raycastTarget = false;
+        Ui.Text(row, "Item Label", option?.text ?? "", size, TextAnchor.MiddleLeft, dropdown.itemTextColor).Stretch(10f, 0f, 10f, 0f);
     }
 }

@@ -188,39 +188,10 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
     void IUiOverlayDrawer.DrawOverlay(UiDrawContext context, in UiFrame frame)
     {
         if (!focused || !textComponent || !textComponent.isActiveAndEnabled) return;
-        var blink = caretBlinkRate > 0f && ((Time.unscaledTime - focusTime) * caretBlinkRate * 2f) % 2f >= 1f;
-        if (blink) return;
-        var textFrame = UiGeometry.Resolve(textComponent.rectTransform);
-        var (x, top, height) = CaretPlace(textFrame.localRect);
-        var width = caretWidth / MathF.Max(textFrame.pixelsPerUnit, 1e-4f);
-        context.AddQuad(textFrame, new Rect(x - width / 2f, top - height, width, height), new Rect(0, 0, 1, 1), null, caretColor, this);
+        var hidden = caretBlinkRate > 0f && ((Time.unscaledTime - focusTime) * caretBlinkRate * 2f) % 2f >= 1f;
+        if (!hidden) InputCaret.Draw(context, textComponent, textValue, caret, caretWidth, caretColor, this);
     }
 
-    // Caret x and the line's top and height in the text's local space.
-    private (float x, float top, float height) CaretPlace(Rect box)
-    {
-        var measurer = TextMetrics.measurer;
-        var size = textComponent.fontSize;
-        var lineWidth = measurer.Width(textValue, size);
-        var (alignX, alignY) = TextLayout.Fractions(textComponent.alignment);
-        var lineHeight = measurer.LineHeight(size) * textComponent.lineSpacing;
-        var x = box.xMin + (box.width - lineWidth) * alignX + measurer.Width(textValue[..caret], size);
-        var top = box.yMax - (box.height - lineHeight) * alignY;
-        return (x, top, lineHeight);
-    }
-
-    private int CaretFromPoint(Vector2 screen)
-    {
-        if (!textComponent || !UiGeometry.Resolve(textComponent.rectTransform).ToLocal(screen, out var local)) return textValue.Length;
-        var best = 0;
-        var bestDistance = float.MaxValue;
-        var box = textComponent.rectTransform.rect;
-        for (var i = 0; i <= textValue.Length; i++)
-        {
-            caret = i;
-            var d = MathF.Abs(CaretPlace(box).x - local.X);
-            if (d < bestDistance) (best, bestDistance) = (i, d);
-        }
-        return best;
-    }
+    private int CaretFromPoint(Vector2 screen) =>
+        textComponent ? InputCaret.IndexAt(textComponent, textValue, screen) : textValue.Length;
 }
