@@ -1,13 +1,11 @@
 using System.Numerics;
-using System.Reflection;
 
 namespace Motoca.Engine;
 
 /// <summary>
 /// Ready-made shapes: <c>GameObject.CreatePrimitive(PrimitiveType.Cube)</c> gives an object with the shape's
-/// mesh, a renderer with the shared default material and, when the physics layer has the collider type, a
-/// collider that fits the shape (box for cubes, planes and quads, sphere for spheres, capsule for capsules and
-/// cylinders).
+/// mesh, a renderer with the shared default material and a collider that fits the shape (box for cubes, planes
+/// and quads, sphere for spheres, capsule for capsules and cylinders).
 /// </summary>
 public static class Primitives
 {
@@ -30,36 +28,36 @@ public static class Primitives
         return go;
     }
 
-    /// <summary>The collider a shape gets: type name and the values set on it (only those it has).</summary>
-    internal static (string type, (string member, object value)[] values) ColliderFor(PrimitiveType type) => type switch
-    {
-        PrimitiveType.Cube => ("BoxCollider", new (string, object)[] { ("size", Vector3.One) }),
-        PrimitiveType.Sphere => ("SphereCollider", new (string, object)[] { ("radius", 0.5f) }),
-        PrimitiveType.Capsule or PrimitiveType.Cylinder =>
-            ("CapsuleCollider", new (string, object)[] { ("radius", 0.5f), ("height", 2f) }),
-        // Flat shapes get a thin box whose top is the surface.
-        PrimitiveType.Plane => ("BoxCollider",
-            new (string, object)[] { ("size", new Vector3(10f, 0.1f, 10f)), ("center", new Vector3(0f, -0.05f, 0f)) }),
-        PrimitiveType.Quad => ("BoxCollider",
-            new (string, object)[] { ("size", new Vector3(1f, 1f, 0.02f)), ("center", new Vector3(0f, 0f, 0.01f)) }),
-        _ => (null, Array.Empty<(string, object)>()),
-    };
-
-    // The physics layer lives in this assembly but is built separately, so look its collider types up by name.
+    /// <summary>The collider that fits a shape: flat shapes get a thin box whose top is their surface.</summary>
     private static void AddFittingCollider(GameObject go, PrimitiveType type)
     {
-        var (typeName, values) = ColliderFor(type);
-        var colliderType = typeName is null ? null : typeof(Primitives).Assembly.GetType("Motoca.Engine." + typeName);
-        if (colliderType is null || colliderType.IsAbstract || !typeof(Component).IsAssignableFrom(colliderType)) return;
-        var collider = go.AddComponent(colliderType);
-        foreach (var (member, value) in values) TrySet(collider, member, value);
+        switch (type)
+        {
+            case PrimitiveType.Cube:
+                go.AddComponent<BoxCollider>().size = Vector3.One;
+                break;
+            case PrimitiveType.Sphere:
+                go.AddComponent<SphereCollider>().radius = 0.5f;
+                break;
+            case PrimitiveType.Capsule:
+            case PrimitiveType.Cylinder:
+                var capsule = go.AddComponent<CapsuleCollider>();
+                capsule.radius = 0.5f;
+                capsule.height = 2f;
+                break;
+            case PrimitiveType.Plane:
+                Box(go, new Vector3(10f, 0.1f, 10f), new Vector3(0f, -0.05f, 0f));
+                break;
+            case PrimitiveType.Quad:
+                Box(go, new Vector3(1f, 1f, 0.02f), new Vector3(0f, 0f, 0.01f));
+                break;
+        }
     }
 
-    private static void TrySet(object target, string member, object value)
+    private static void Box(GameObject go, Vector3 size, Vector3 center)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
-        var type = target.GetType();
-        if (type.GetProperty(member, flags) is { CanWrite: true } p && p.PropertyType == value.GetType()) p.SetValue(target, value);
-        else if (type.GetField(member, flags) is { } f && f.FieldType == value.GetType()) f.SetValue(target, value);
+        var box = go.AddComponent<BoxCollider>();
+        box.size = size;
+        box.center = center;
     }
 }

@@ -77,6 +77,26 @@ public class PrimitiveMeshTests : IDisposable
         Assert.Empty(world.Renderers);
     }
 
+    [Theory]
+    [InlineData(PrimitiveType.Cube, typeof(BoxCollider))]
+    [InlineData(PrimitiveType.Sphere, typeof(SphereCollider))]
+    [InlineData(PrimitiveType.Capsule, typeof(CapsuleCollider))]
+    [InlineData(PrimitiveType.Cylinder, typeof(CapsuleCollider))]
+    [InlineData(PrimitiveType.Plane, typeof(BoxCollider))]
+    [InlineData(PrimitiveType.Quad, typeof(BoxCollider))]
+    public void CreatePrimitive_AddsAColliderThatFitsTheShape(PrimitiveType kind, Type colliderType)
+    {
+        var go = GameObject.CreatePrimitive(kind);
+        var collider = Assert.Single(go.GetComponents<Collider>());
+        Assert.IsType(colliderType, collider);
+        if (kind == PrimitiveType.Plane)
+        {
+            var box = (BoxCollider)collider;
+            Assert.Equal(0f, box.center.Y + box.size.Y / 2f, 4); // the top of the box is the plane's surface
+            Assert.Equal(10f, box.size.X);
+        }
+    }
+
     [Fact]
     public void RendererBounds_FollowTheObjectsPlaceAndScale()
     {
