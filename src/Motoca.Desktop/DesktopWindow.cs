@@ -60,14 +60,18 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Runs frames until the window closes, the game quits or the frame count is reached.</summary>
-    public void Run()
+    public void Run() => Run(options.Frames);
+
+    /// <summary>Runs frames until the window closes, the game quits or the given number of frames is drawn.</summary>
+    public void Run(int? frames)
     {
         if (!open && !Open()) return;
+        var stopAt = frames is { } n ? FramesDrawn + n : (int?)null;
         while (true)
         {
             FollowWindow();
             runtime.Step(Math.Clamp(Rl.Raylib.GetFrameTime(), 0f, 0.25f));
-            var last = IsLastFrame();
+            var last = IsLastFrame(stopAt);
             DrawFrame(last);
             FramesDrawn++;
             FollowSound();
@@ -75,9 +79,8 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    private bool IsLastFrame() =>
-        Rl.Raylib.WindowShouldClose() || Application.quitRequested ||
-        (options.Frames is { } n && FramesDrawn + 1 >= n);
+    private bool IsLastFrame(int? stopAt) =>
+        Rl.Raylib.WindowShouldClose() || Application.quitRequested || (stopAt is { } n && FramesDrawn + 1 >= n);
 
     private void FollowWindow()
     {

@@ -96,6 +96,9 @@ internal sealed class LitShader : IDisposable
     private readonly Vector4[] posRange = new Vector4[MaxPointLights];
     private readonly Vector4[] colorCone = new Vector4[MaxPointLights];
     private readonly Vector4[] directions = new Vector4[MaxPointLights];
+    private Vector3 lastEmission;
+    private bool lastUnlit;
+    private bool surfaceKnown;
 
     public LitShader()
     {
@@ -165,11 +168,19 @@ internal sealed class LitShader : IDisposable
         Rl.Raylib.SetShaderValueV(Shader, lightDirection, directions, Rl.ShaderUniformDataType.Vec4, n);
     }
 
+    /// <summary>The surface's own values; sent only when they differ from the last surface's (most are alike).</summary>
     public void SetSurface(Vector3 emissionColor, bool isUnlit)
     {
+        if (surfaceKnown && emissionColor == lastEmission && isUnlit == lastUnlit) return;
         Set(emission, emissionColor);
         Rl.Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1 : 0, Rl.ShaderUniformDataType.Int);
+        lastEmission = emissionColor;
+        lastUnlit = isUnlit;
+        surfaceKnown = true;
     }
+
+    /// <summary>Forget the last surface (at the start of a frame).</summary>
+    public void ForgetSurface() => surfaceKnown = false;
 
     public void Dispose() => Rl.Raylib.UnloadShader(Shader);
 

@@ -76,6 +76,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var mode = !look.fog ? 0 : look.fogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
         lit.SetFog(mode, Colors.Rgb(look.fogColor), look.fogDensity, look.fogStartDistance, look.fogEndDistance);
         SetLamps(world, camera);
+        lit.ForgetSurface();
     }
 
     /// <summary>The lamps nearest the camera light the surfaces; how many depends on the quality level.</summary>
@@ -107,27 +108,28 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             if (r is not MeshRenderer mr || !camera.DrawsLayer(mr.gameObject.layer)) continue;
             var mesh = mr.drawnMesh;
-            if (mesh is null || !InView(mr, mesh, eye, forward, camera.farClipPlane)) continue;
+            if (mesh is null) continue;
+            var toWorld = mr.transform.localToWorldMatrix;
+            if (!InView(mr, mesh, toWorld, eye, forward, camera.farClipPlane)) continue;
             var color = mr.sharedMaterial?.color ?? Color.white;
-            if (color.a < 0.999f) seeThrough.Add((mr, Vector3.DistanceSquared(eye, mr.transform.position)));
-            else DrawOne(mr, mesh);
+            if (color.a < 0.999f) seeThrough.Add((mr, Vector3.DistanceSquared(eye, toWorld.Translation)));
+            else DrawOne(mr, mesh, toWorld);
         }
         seeThrough.Sort((a, b) => b.distance.CompareTo(a.distance));
-        foreach (var (mr, _) in seeThrough) DrawOne(mr, mr.drawnMesh);
+        foreach (var (mr, _) in seeThrough) DrawOne(mr, mr.drawnMesh, mr.transform.localToWorldMatrix);
     }
 
     /// <summary>A cheap test that skips objects wholly behind the camera or beyond its far plane.</summary>
-    private static bool InView(MeshRenderer r, Mesh mesh, Vector3 eye, Vector3 forward, float far)
+    private static bool InView(MeshRenderer r, Mesh mesh, Matrix4x4 toWorld, Vector3 eye, Vector3 forward, float far)
     {
-        var m = r.transform.localToWorldMatrix;
-        var centre = Vector3.Transform(mesh.bounds.center, m);
+        var centre = Vector3.Transform(mesh.bounds.center, toWorld);
         var scale = r.transform.lossyScale;
         var radius = mesh.bounds.extents.Length() * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         var along = Vector3.Dot(centre - eye, forward);
         return along > -radius && along < far + radius;
     }
 
-    private void DrawOne(MeshRenderer r, Mesh mesh)
+    private void DrawOne(MeshRenderer r, Mesh mesh, Matrix4x4 toWorld)
     {
         if (!meshes.TryGet(mesh, out var gpu)) return;
         var material = r.sharedMaterial;
@@ -137,7 +139,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             material?.mainTexture is { } picture ? textures.Get(picture) : TextureCache.White;
         lit.SetSurface(Colors.Rgb(material?.emissionColor ?? Color.black),
             material is not null && material.shaderName == Material.Unlit);
-        Rl.Raylib.DrawMesh(gpu, surface, Mirror.Model(r.transform.localToWorldMatrix));
+        Rl.Raylib.DrawMesh(gpu, surface, Mirror.Model(toWorld));
         DrawnCount++;
     }
 

@@ -1,0 +1,67 @@
+using Motoca.Engine;
+
+namespace Motoca.Bench.Frames;
+
+/// <summary>
+/// The runtime's own cost per frame: an empty scene, 10,000 objects that each have one behaviour with an Update,
+/// and 10,000 objects whose behaviour has no per-frame handler (which should cost nothing per frame).
+/// <c>dotnet run -c Release --project bench/Motoca.Bench -- runtime [--objects 10000] [--frames 3000]</c>
+/// </summary>
+internal static class RuntimeFrameBenchmark
+{
+    public static bool Handles(string mode) => mode == "runtime";
+
+    private sealed class Ticking : Behaviour
+    {
+        public int ticks;
+        protected internal override void Update() => ticks++;
+    }
+
+    private sealed class Idle : Behaviour
+    {
+        public int value = 1;
+    }
+
+    public static int Run(string[] args)
+    {
+        var objects = Args.Int(args, "--objects", 10_000);
+        var frames = Args.Int(args, "--frames", 3000);
+        Console.WriteLine($"Runtime frame cost, {frames} frames of 1/60 s each after {frames / 5} warm-up frames:");
+        Report("empty scene", Measure(0, null, frames));
+        Report($"{objects:N0} objects with an Update", Measure(objects, typeof(Ticking), frames));
+        Report($"{objects:N0} objects without Update", Measure(objects, typeof(Idle), frames));
+        Report("1,000 boxes with colliders", MeasureBoxes(1000, frames));
+        return 0;
+    }
+
+    private static FrameTimes Measure(int count, Type behaviour, int frames)
+    {
+        using var runtime = new GameRuntime();
+        runtime.Scenes.Register("Bench", _ =>
+        {
+            for (var i = 0; i < count; i++) new GameObject("o" + i).AddComponent(behaviour);
+        });
+        runtime.Scenes.LoadSceneNow("Bench");
+        for (var i = 0; i < frames / 5; i++) runtime.Step(1f / 60f);
+        var times = new FrameTimes();
+        for (var i = 0; i < frames; i++) times.Time(() => runtime.Step(1f / 60f));
+        return times;
+    }
+
+    private static FrameTimes MeasureBoxes(int count, int frames)
+    {
+        using var runtime = new GameRuntime();
+        runtime.Scenes.Register("Boxes", _ =>
+        {
+            for (var i = 0; i < count; i++)
+                GameObject.CreatePrimitive(PrimitiveType.Cube).transform.position = new System.Numerics.Vector3(i % 32 * 1.5f, 0.5f, i / 32 * 1.5f);
+        });
+        runtime.Scenes.LoadSceneNow("Boxes");
+        for (var i = 0; i < frames / 5; i++) runtime.Step(1f / 60f);
+        var times = new FrameTimes();
+        for (var i = 0; i < frames; i++) times.Time(() => runtime.Step(1f / 60f));
+        return times;
+    }
+
+    private static void Report(string what, FrameTimes t) => Console.WriteLine($"  {what,-36} {t}");
+}

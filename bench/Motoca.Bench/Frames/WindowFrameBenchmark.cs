@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Numerics;
+using Motoca.Desktop;
+using Motoca.Engine;
+using Motoca.Game;
+using Rl = Raylib_cs;
+
+namespace Motoca.Bench.Frames;
+
+/// <summary>
+/// Frames per second of the window, uncapped, in one window of one run: an empty Raylib window (clear and show
+/// only), the first scene ("Menu"), and the first scene with a field of extra boxes.
+/// <c>xvfb-run -a dotnet run -c Release --project bench/Motoca.Bench -- window [--frames 600] [--boxes 1000]</c>
+/// </summary>
+internal static class WindowFrameBenchmark
+{
+    private const string BoxField = "Bench-Boxes";
+
+    public static bool Handles(string mode) => mode == "window";
+
+    public static int Run(string[] args)
+    {
+        var frames = Args.Int(args, "--frames", 600);
+        var boxes = Args.Int(args, "--boxes", 1000);
+        var width = Args.Int(args, "--width", 1280);
+        var height = Args.Int(args, "--height", 720);
+        Application.targetFrameRate = 100_000; // as good as uncapped; Xvfb has no vertical sync
+        var options = LaunchOptions.Parse(new[] { "--frames", frames.ToString(), "--width", width.ToString(), "--height", height.ToString() }, out _);
+
+        using var runtime = new GameRuntime();
+        GameScenes.RegisterAll(runtime);
+        runtime.Scenes.Register(BoxField, scene => { MenuScene.Build(scene); AddBoxes(boxes); });
+        using var window = new DesktopWindow(runtime, options);
+        if (!window.Open()) return 1;
+
+        Console.WriteLine($"Window frames per second, {width} x {height}, {frames} frames each (Mesa under Xvfb when run so):");
+        Report("empty Raylib window", frames, EmptyFrames(frames));
+        Report("first scene (Menu)", frames, SceneFrames(runtime, window, SceneNames.Menu, frames));
+        Report($"Menu with {boxes:N0} more boxes", frames, SceneFrames(runtime, window, BoxField, frames));
+        return 0;
+    }
+
+    private static double EmptyFrames(int frames)
+    {
+        for (var i = 0; i < 30; i++) EmptyFrame();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) EmptyFrame();
+        return clock.Elapsed.TotalSeconds;
+    }
+
+    private static void EmptyFrame()
+    {
+        Rl.Raylib.BeginDrawing();
+        Rl.Raylib.ClearBackground(Rl.Color.SkyBlue);
+        Rl.Raylib.EndDrawing();
+    }
+
+    private static double SceneFrames(GameRuntime runtime, DesktopWindow window, string scene, int frames)
+    {
+        runtime.Scenes.LoadSceneNow(scene);
+        var clock = Stopwatch.StartNew();
+        window.Run(frames);
+        return clock.Elapsed.TotalSeconds;
+    }
+
+    private static void AddBoxes(int count)
+    {
+        var side = (int)MathF.Ceiling(MathF.Sqrt(count));
+        var paint = new Material(new Color(0.6f, 0.62f, 0.7f));
+        for (var i = 0; i < count; i++)
+        {
+            var box = GameObject.CreatePrimitive(PrimitiveType.Cube);
+            box.transform.position = new Vector3((i % side - side / 2f) * 1.5f, 0.5f, 4f + i / side * 1.5f);
+            box.GetComponent<MeshRenderer>().sharedMaterial = paint;
+        }
+    }
+
+    private static void Report(string what, int frames, double seconds) =>
+        Console.WriteLine($"  {what,-30} {frames / seconds,8:0.0} fps ({seconds * 1000.0 / frames:0.00} ms a frame)");
+}
