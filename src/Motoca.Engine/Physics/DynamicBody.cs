@@ -268,11 +268,12 @@ internal sealed class DynamicBody : PhysicsBody
         {
             var q = jitter.Orientation.ToQ();
             var worldInverse = inverseInertia.Rotated(q);
-            var dv = (acc.force * inverseMass + acc.acceleration) * dt + acc.impulse * inverseMass + acc.velocityChange;
-            var dw = worldInverse.Times(acc.torque * dt + acc.angularImpulse) +
-                     Lock(acc.angularAcceleration * dt + acc.angularVelocityChange, q);
-            jitter.Velocity = (jitter.Velocity.ToV() + dv).ToJ();
-            jitter.AngularVelocity = (jitter.AngularVelocity.ToV() + dw).ToJ();
+            // Impulses and velocity changes act at once; forces and accelerations over the step's sub-steps.
+            jitter.Velocity = (jitter.Velocity.ToV() + acc.impulse * inverseMass + acc.velocityChange).ToJ();
+            jitter.AngularVelocity = (jitter.AngularVelocity.ToV() + worldInverse.Times(acc.angularImpulse) +
+                                      Lock(acc.angularVelocityChange, q)).ToJ();
+            SpreadVelocity((acc.force * inverseMass + acc.acceleration) * dt,
+                worldInverse.Times(acc.torque * dt) + Lock(acc.angularAcceleration * dt, q));
             nudged = true;
         }
         LimitSpin();
@@ -376,15 +377,31 @@ internal sealed class DynamicBody : PhysicsBody
         return 1f / (inverseMass + angular);
     }
 
-    /// <summary>Changes velocities at once by an impulse at a world point (wheel forces use this inside the step).</summary>
-    public void ApplyImpulse(Vector3 impulse, Vector3 worldPoint)
+    /// <summary>An impulse at a world point, handed out over the coming step's sub-steps.</summary>
+    public void Spread(Vector3 impulse, Vector3 worldPoint)
     {
-        if (IsKinematic) return;
-        var q = jitter.Orientation.ToQ();
+        if (IsKinematic || impulse == Vector3.Zero) return;
         var r = worldPoint - jitter.Position.ToV();
-        jitter.Velocity = (jitter.Velocity.ToV() + impulse * inverseMass).ToJ();
-        jitter.AngularVelocity = (jitter.AngularVelocity.ToV() + inverseInertia.Rotated(q).Times(Vector3.Cross(r, impulse))).ToJ();
+        SpreadVelocity(impulse * inverseMass, inverseInertia.Rotated(jitter.Orientation.ToQ()).Times(Vector3.Cross(r, impulse)));
     }
+
+    private void SpreadVelocity(Vector3 dv, Vector3 dw)
+    {
+        if (dv == Vector3.Zero && dw == Vector3.Zero) return;
+        if (spreadLinear == Vector3.Zero && spreadAngular == Vector3.Zero) world.spreading.Add(this);
+        spreadLinear += dv;
+        spreadAngular += dw;
+    }
+
+    public void ApplySpread(float share)
+    {
+        jitter.Velocity = (jitter.Velocity.ToV() + spreadLinear * share).ToJ();
+        jitter.AngularVelocity = (jitter.AngularVelocity.ToV() + spreadAngular * share).ToJ();
+    }
+
+    public void EndSpread() => spreadLinear = spreadAngular = Vector3.Zero;
+
+    private Vector3 spreadLinear, spreadAngular;
 
     /// <summary>Sets the pose at once (position of the transform origin and rotation), transform included.</summary>
     public void SetPose(Vector3? origin, Quaternion? rotation)

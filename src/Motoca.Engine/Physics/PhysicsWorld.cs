@@ -26,6 +26,9 @@ public sealed class PhysicsWorld : IRuntimeSystem
     internal readonly BodyRegistry registry;
     private readonly GameRuntime runtime;
     private readonly List<Collider> lost = new();
+    private readonly SprungMass sprung = new();
+    private readonly List<WheelPush> pushes = new();
+    internal readonly List<DynamicBody> spreading = new();
     private readonly List<StaticBody> movedStatics = new();
 
     private PhysicsWorld(GameRuntime runtime)
@@ -33,6 +36,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
         this.runtime = runtime;
         jitter = new World { SubstepCount = 2, BroadPhaseFilter = new TriggerPairFilter() };
         jitter.Gravity = new Vector3(0f, -9.81f, 0f).ToJ();
+        jitter.PreSubStep += SpreadSubstep;
         registry = new BodyRegistry(this);
         contacts = new ContactTracker(this);
         queries = new PhysicsQueries(this);
@@ -113,11 +117,29 @@ public sealed class PhysicsWorld : IRuntimeSystem
     public void Step(float dt)
     {
         SyncTransforms(dt);
-        foreach (var wheel in registry.wheels.ToArray()) wheel.Simulate(dt);
+        SimulateWheels(dt);
         jitter.Step(dt, multiThreaded);
+        foreach (var body in spreading) body.EndSpread();
+        spreading.Clear();
         foreach (var body in registry.bodies) body.SyncOut();
         contacts.AfterStep();
         contacts.Flush(runtime);
+    }
+
+    // Continuous pushes (forces, wheels) are handed out per sub-step, the way Jitter2 applies gravity.
+    private void SpreadSubstep(TimeStep step)
+    {
+        var share = 1f / step.SubstepCount;
+        foreach (var body in spreading) body.ApplySpread(share);
+    }
+
+    private void SimulateWheels(float dt)
+    {
+        if (registry.wheels.Count == 0) return;
+        sprung.Share(registry.wheels);
+        pushes.Clear();
+        foreach (var wheel in registry.wheels) pushes.Add(wheel.Simulate(dt, this));
+        foreach (var push in pushes) push.Apply();
     }
 
     /// <summary>Places moved colliders and bodies where their transforms are now (no forces, no step).</summary>

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Motoca.Engine;
+
+/// <summary>
+/// Shares each body's mass among its wheels by where the centre of mass sits between them: two wheels by the
+/// lever rule along the line joining them, more wheels by nearness on the ground plane.
+/// </summary>
+internal sealed class SprungMass
+{
+    private readonly Dictionary<DynamicBody, List<WheelCollider>> byBody = new();
+
+    public void Share(List<WheelCollider> wheels)
+    {
+        foreach (var list in byBody.Values) list.Clear();
+        foreach (var w in wheels)
+        {
+            var body = w.attachedRigidbody?.body;
+            if (body is null)
+            {
+                w.state.sprungMass = 0f;
+                continue;
+            }
+            if (!byBody.TryGetValue(body, out var list)) byBody[body] = list = new List<WheelCollider>();
+            list.Add(w);
+        }
+        foreach (var (body, list) in byBody)
+            if (list.Count > 0) Distribute(body, list);
+        // Bodies that left keep an empty list; forget them now and then.
+        if (byBody.Count > 2 * wheels.Count + 16) byBody.Clear();
+    }
+
+    private static void Distribute(DynamicBody body, List<WheelCollider> wheels)
+    {
+        var mass = body.owner.mass;
+        var centre = body.jitter.Position.ToV();
+        var up = Vector3.Transform(Vec.up, body.jitter.Orientation.ToQ());
+        if (wheels.Count == 1)
+        {
+            wheels[0].state.sprungMass = mass;
+            return;
+        }
+        if (wheels.Count == 2)
+        {
+            var a = Flat(wheels[0], centre, up);
+            var b = Flat(wheels[1], centre, up);
+            var ab = b - a;
+            var along = ab.LengthSquared() < 1e-8f ? 0.5f : Math.Clamp(Vector3.Dot(-a, ab) / ab.LengthSquared(), 0f, 1f);
+            wheels[0].state.sprungMass = mass * (1f - along);
+            wheels[1].state.sprungMass = mass * along;
+            return;
+        }
+        var total = 0f;
+        foreach (var w in wheels) total += 1f / (Flat(w, centre, up).Length() + 0.1f);
+        foreach (var w in wheels) w.state.sprungMass = mass / (Flat(w, centre, up).Length() + 0.1f) / total;
+    }
+
+    /// <summary>The wheel's position from the centre of mass, laid flat on the body's ground plane.</summary>
+    private static Vector3 Flat(WheelCollider w, Vector3 centre, Vector3 up) =>
+        Vec.ProjectOnPlane(w.transform.TransformPoint(w.center) - centre, up);
+}
