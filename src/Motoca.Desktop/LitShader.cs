@@ -52,7 +52,39 @@ internal sealed class LitShader : IDisposable
         uniform int fogMode;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
+        uniform int shadowMode;
+        uniform mat4 lightVP;
+        uniform sampler2D shadowMap;
+        uniform float shadowStrength;
+        uniform float shadowTexel;
         out vec4 finalColor;
+        float SunVisible(vec3 n)
+        {
+            if (shadowMode == 0) return 1.0;
+            vec4 p = lightVP * vec4(fragPosition, 1.0);
+            vec3 c = p.xyz / p.w * 0.5 + 0.5;
+            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
+            float bias = max(0.004 * (1.0 - dot(n, -sunDirection)), 0.0015);
+            // Comparisons blended by the position inside the texel, so edges are smooth rather than stepped:
+            // hard = one bilinear tap (2 x 2 texels), soft = a 3 x 3 box of them (4 x 4 texels).
+            vec2 t = c.xy / shadowTexel - 0.5;
+            vec2 cell = floor(t);
+            vec2 f = t - cell;
+            int n4 = shadowMode == 2 ? 4 : 2;
+            float lit = 0.0;
+            float taps = 0.0;
+            for (int i = 0; i < n4; i++)
+                for (int j = 0; j < n4; j++)
+                {
+                    float wx = shadowMode == 2 ? (i == 0 ? 1.0 - f.x : i == 3 ? f.x : 1.0) : (i == 0 ? 1.0 - f.x : f.x);
+                    float wy = shadowMode == 2 ? (j == 0 ? 1.0 - f.y : j == 3 ? f.y : 1.0) : (j == 0 ? 1.0 - f.y : f.y);
+                    vec2 at = (cell + vec2(float(i - (shadowMode == 2 ? 1 : 0)), float(j - (shadowMode == 2 ? 1 : 0))) + 0.5) * shadowTexel;
+                    float d = texture(shadowMap, at).r;
+                    lit += (c.z - bias > d ? 0.0 : 1.0) * wx * wy;
+                    taps += wx * wy;
+                }
+            return mix(1.0, lit / taps, shadowStrength);
+        }
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
@@ -62,7 +94,8 @@ internal sealed class LitShader : IDisposable
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
                 vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                light += sunColor * max(dot(n, -sunDirection), 0.0);
+                float facing = max(dot(n, -sunDirection), 0.0);
+                light += sunColor * facing * (facing > 0.0 ? SunVisible(n) : 1.0);
                 for (int i = 0; i < lightCount; i++)
                 {
                     vec3 d = lightPosRange[i].xyz - fragPosition;
@@ -93,6 +126,7 @@ internal sealed class LitShader : IDisposable
 
     private readonly int sunDirection, sunColor, ambientSky, ambientGround, emission, unlit, viewPos;
     private readonly int lightCount, lightPosRange, lightColorCone, lightDirection, fogMode, fogColor, fogParams;
+    private readonly int shadowMode, lightVP, shadowMap, shadowStrength, shadowTexel;
     private readonly Vector4[] posRange = new Vector4[MaxPointLights];
     private readonly Vector4[] colorCone = new Vector4[MaxPointLights];
     private readonly Vector4[] directions = new Vector4[MaxPointLights];
@@ -118,6 +152,11 @@ internal sealed class LitShader : IDisposable
         fogMode = Loc("fogMode");
         fogColor = Loc("fogColor");
         fogParams = Loc("fogParams");
+        shadowMode = Loc("shadowMode");
+        lightVP = Loc("lightVP");
+        shadowMap = Loc("shadowMap");
+        shadowStrength = Loc("shadowStrength");
+        shadowTexel = Loc("shadowTexel");
     }
 
     public Rl.Shader Shader { get; }
@@ -166,6 +205,17 @@ internal sealed class LitShader : IDisposable
         Rl.Raylib.SetShaderValueV(Shader, lightPosRange, posRange, Rl.ShaderUniformDataType.Vec4, n);
         Rl.Raylib.SetShaderValueV(Shader, lightColorCone, colorCone, Rl.ShaderUniformDataType.Vec4, n);
         Rl.Raylib.SetShaderValueV(Shader, lightDirection, directions, Rl.ShaderUniformDataType.Vec4, n);
+    }
+
+    /// <summary>Shadows of the sun: mode 0 none, 1 hard, 2 soft (3 × 3 samples); the map is bound to its slot.</summary>
+    public void SetShadows(int mode, Matrix4x4 lightViewProjection, int slot, float strength, float texel)
+    {
+        Rl.Raylib.SetShaderValue(Shader, shadowMode, mode, Rl.ShaderUniformDataType.Int);
+        if (mode == 0) return;
+        Rl.Raylib.SetShaderValueMatrix(Shader, lightVP, lightViewProjection);
+        Rl.Raylib.SetShaderValue(Shader, shadowMap, slot, Rl.ShaderUniformDataType.Int);
+        Rl.Raylib.SetShaderValue(Shader, shadowStrength, Math.Clamp(strength, 0f, 1f), Rl.ShaderUniformDataType.Float);
+        Rl.Raylib.SetShaderValue(Shader, shadowTexel, texel, Rl.ShaderUniformDataType.Float);
     }
 
     /// <summary>The surface's own values; sent only when they differ from the last surface's (most are alike).</summary>

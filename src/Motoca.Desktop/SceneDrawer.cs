@@ -16,7 +16,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly LitShader lit = new();
     private readonly EffectsPainter effects = new();
     private readonly Rl.Material surface;
-    private readonly List<(MeshRenderer renderer, float distance)> seeThrough = new();
+    private readonly List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 toWorld)> opaque = new();
+    private readonly List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 toWorld, float distance)> seeThrough = new();
+    private readonly List<(Rl.Mesh mesh, Matrix4x4 model)> casters = new();
+    private ShadowMap shadows;
     private readonly List<(Light light, float distance)> lamps = new();
     private readonly (Vector3, float, Vector3, float, Vector3)[] lampData = new (Vector3, float, Vector3, float, Vector3)[LitShader.MaxPointLights];
 
@@ -35,6 +38,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         var camera = world.DrawingCamera;
         var look = world.Look;
+        var sun = world.Sun;
+        var shadowed = camera is not null && WantsShadows(sun);
+        if (camera is not null) Gather(world, camera, shadowed);
+        if (shadowed) RenderShadows(sun, camera);
+
         // Clearing also empties the depth buffer, which painting the sky alone would not.
         var solid = camera is not null && camera.clearFlags == CameraClearFlags.SolidColor;
         Rl.Raylib.ClearBackground(solid ? Colors.ToRaylib(camera.backgroundColor) : Rl.Color.Black);
@@ -46,7 +54,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rl.Rlgl.SetClipPlanes(Math.Max(0.01f, camera.nearClipPlane), Math.Max(camera.nearClipPlane + 0.1f, camera.farClipPlane));
         Rl.Raylib.BeginMode3D(view);
         SetFrameUniforms(world, look, camera);
-        DrawRenderers(world, camera);
+        SetShadowUniforms(shadowed, sun);
+        DrawRenderers();
+        if (shadowed) shadows.Unbind();
         effects.DrawGlows(world, view, EffectsPainter.Darkness(world.Sun, look.skyColors));
         effects.DrawParticles(world, view);
         Rl.Raylib.EndMode3D();
@@ -99,34 +109,86 @@ internal sealed unsafe class SceneDrawer : IDisposable
         lit.SetLights(lampData.AsSpan(0, n));
     }
 
-    private void DrawRenderers(RenderWorld world, Camera camera)
+    /// <summary>
+    /// Sorts the enabled mesh renderers into what the camera draws (opaque, and see-through far to near) and what
+    /// casts a shadow into the sun's square.
+    /// </summary>
+    private void Gather(RenderWorld world, Camera camera, bool shadowed)
     {
         var eye = camera.transform.position;
         var forward = camera.transform.forward;
+        var focus = ShadowFocus(camera);
+        opaque.Clear();
         seeThrough.Clear();
+        casters.Clear();
         foreach (var r in world.Renderers)
         {
             if (r is not MeshRenderer mr || !camera.DrawsLayer(mr.gameObject.layer)) continue;
             var mesh = mr.drawnMesh;
             if (mesh is null) continue;
             var toWorld = mr.transform.localToWorldMatrix;
-            if (!InView(mr, mesh, toWorld, eye, forward, camera.farClipPlane)) continue;
+            var (centre, radius) = Sphere(mr, mesh, toWorld);
             var color = mr.sharedMaterial?.color ?? Color.white;
-            if (color.a < 0.999f) seeThrough.Add((mr, Vector3.DistanceSquared(eye, toWorld.Translation)));
-            else DrawOne(mr, mesh, toWorld);
+            if (shadowed && mr.castShadows && color.a >= 0.5f && Vector3.Distance(centre, focus) < ShadowMap.Extent * 0.75f + radius &&
+                meshes.TryGet(mesh, out var gpu))
+                casters.Add((gpu, Mirror.Model(toWorld)));
+            var along = Vector3.Dot(centre - eye, forward);
+            if (along < -radius || along > camera.farClipPlane + radius) continue;
+            if (color.a < 0.999f) seeThrough.Add((mr, mesh, toWorld, Vector3.DistanceSquared(eye, centre)));
+            else opaque.Add((mr, mesh, toWorld));
         }
         seeThrough.Sort((a, b) => b.distance.CompareTo(a.distance));
-        foreach (var (mr, _) in seeThrough) DrawOne(mr, mr.drawnMesh, mr.transform.localToWorldMatrix);
     }
 
-    /// <summary>A cheap test that skips objects wholly behind the camera or beyond its far plane.</summary>
-    private static bool InView(MeshRenderer r, Mesh mesh, Matrix4x4 toWorld, Vector3 eye, Vector3 forward, float far)
+    private void DrawRenderers()
+    {
+        foreach (var (mr, mesh, toWorld) in opaque) DrawOne(mr, mesh, toWorld);
+        foreach (var (mr, mesh, toWorld, _) in seeThrough) DrawOne(mr, mesh, toWorld);
+    }
+
+    /// <summary>The sun's shadows are drawn from quality level 2 up, when the sun asks for them.</summary>
+    private bool WantsShadows(Light sun)
+    {
+        if (sun is null || sun.shadows == LightShadows.None || QualitySettings.currentLevel < 2) return false;
+        var size = QualitySettings.currentLevel >= 4 ? 2048 : 1024;
+        if (shadows is null || shadows.Size != size)
+        {
+            shadows?.Dispose();
+            shadows = new ShadowMap(size);
+        }
+        return shadows.IsReady;
+    }
+
+    private void RenderShadows(Light sun, Camera camera) =>
+        shadows.Render(Vector3.Normalize(Mirror.Direction(sun.transform.forward)), Mirror.Point(ShadowFocus(camera)), casters);
+
+    private void SetShadowUniforms(bool shadowed, Light sun)
+    {
+        if (!shadowed)
+        {
+            lit.SetShadows(0, Matrix4x4.Identity, ShadowMap.Slot, 0f, 0f);
+            return;
+        }
+        shadows.Bind();
+        lit.SetShadows(sun.shadows == LightShadows.Soft ? 2 : 1, shadows.LightViewProjection, ShadowMap.Slot,
+            sun.shadowStrength, 1f / shadows.Size);
+    }
+
+    /// <summary>The centre of the shadowed square: a little ahead of the camera, where most of the view is.</summary>
+    private static Vector3 ShadowFocus(Camera camera)
+    {
+        var t = camera.transform;
+        var ahead = new Vector3(t.forward.X, 0f, t.forward.Z);
+        var offset = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) * (ShadowMap.Extent * 0.3f) : Vector3.Zero;
+        return t.position + offset;
+    }
+
+    private static (Vector3 centre, float radius) Sphere(MeshRenderer r, Mesh mesh, Matrix4x4 toWorld)
     {
         var centre = Vector3.Transform(mesh.bounds.center, toWorld);
         var scale = r.transform.lossyScale;
         var radius = mesh.bounds.extents.Length() * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        var along = Vector3.Dot(centre - eye, forward);
-        return along > -radius && along < far + radius;
+        return (centre, radius);
     }
 
     private void DrawOne(MeshRenderer r, Mesh mesh, Matrix4x4 toWorld)
@@ -145,6 +207,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     public void Dispose()
     {
+        shadows?.Dispose();
         effects.Dispose();
         meshes.Dispose();
         lit.Dispose();
