@@ -15,12 +15,21 @@ internal sealed class PhysicsQueries
     private int mask;
     private bool withTriggers;
     private RigidBody ignored;
+    private bool staticOnly;
 
     public PhysicsQueries(PhysicsWorld world)
     {
         this.world = world;
         pre = Accepts;
         post = r => r.Lambda > 0f || r.Normal.LengthSquared() > 0f;
+    }
+
+    /// <summary>A ray against solid colliders that have no rigid body (what a navigation mesh is baked from).</summary>
+    public bool RaycastStatic(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        staticOnly = true;
+        try { return Raycast(origin, direction, maxDistance, layerMask, QueryTriggerInteraction.Ignore, null, out hit); }
+        finally { staticOnly = false; }
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask,
@@ -77,6 +86,7 @@ internal sealed class PhysicsQueries
         if (proxy is not ColliderShape shape || shape.owner.slot is null) return false;
         if (shape.trigger && !withTriggers) return false;
         if (ignored is not null && ReferenceEquals(shape.RigidBody, ignored)) return false;
+        if (staticOnly && shape.owner.slot.body.owner is not null) return false;
         return (mask & (1 << shape.owner.gameObject.layer)) != 0;
     }
 }

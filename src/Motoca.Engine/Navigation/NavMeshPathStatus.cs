@@ -1,0 +1,10 @@
+namespace Motoca.Engine;
+
+public enum NavMeshPathStatus
+{
+    /// <summary>The path reaches the destination.</summary>
+    PathComplete = 0,
+    /// <summary>The destination cannot be reached; the path ends at the reachable point nearest to it.</summary>
+    PathPartial = 1,
+    PathInvalid = 2,
+}
