@@ -59,6 +59,28 @@ public class WindowTests : IDisposable
         Assert.Contains("Menu: Começar clicado", run.output);
     }
 
+    [VirtualDisplayFact(needsXdotool: true)]
+    public void F11_FillsTheScreen_AndTheLastFrameHasTheScreensSize()
+    {
+        const string script = """
+            out="$MOTOCA_DATA_DIR/out.txt"; mkdir -p "$MOTOCA_DATA_DIR"
+            dotnet "$MOTOCA_PROGRAM" --width 640 --height 360 --frames 240 --screenshot "$MOTOCA_DATA_DIR/full.png" > "$out" 2>&1 &
+            game=$!
+            for i in $(seq 300); do grep -q 'Scene "Menu" loaded' "$out" && break; sleep 0.1; done
+            window=$(xdotool search --sync --name '^Motoca$' | head -n 1)
+            sleep 0.5
+            xdotool windowfocus --sync "$window" keydown F11 sleep 0.3 keyup F11
+            wait "$game"
+            cat "$out"
+            """;
+        var run = GameProgram.RunScript(Path.Combine(folder, "data"), TimeSpan.FromMinutes(2), script);
+        var picture = Path.Combine(folder, "data", "full.png");
+        Assert.True(File.Exists(picture), run.output);
+        var image = Texture2D.Decode(File.ReadAllBytes(picture), out var error);
+        Assert.True(image is not null, error);
+        Assert.Equal((1280, 1024), (image.width, image.height)); // the virtual screen's size
+    }
+
     private static int DistinctColours(Texture2D image)
     {
         var seen = new HashSet<Color>();

@@ -10,7 +10,8 @@ namespace Motoca.Bench.Frames;
 /// <summary>
 /// Frames per second of the window, uncapped, in one window of one run: an empty Raylib window (clear and show
 /// only), the first scene ("Menu"), and the first scene with a field of extra boxes.
-/// <c>xvfb-run -a dotnet run -c Release --project bench/Motoca.Bench -- window [--frames 600] [--boxes 1000]</c>
+/// <c>xvfb-run -a dotnet run -c Release --project bench/Motoca.Bench -- window [--frames 600] [--boxes 1000]
+/// [--scene NAME]</c>; with --scene, that scene is measured too.
 /// </summary>
 internal static class WindowFrameBenchmark
 {
@@ -37,6 +38,12 @@ internal static class WindowFrameBenchmark
         Report("empty Raylib window", frames, EmptyFrames(frames));
         Report("first scene (Menu)", frames, SceneFrames(runtime, window, SceneNames.Menu, frames));
         Report($"Menu with {boxes:N0} more boxes", frames, SceneFrames(runtime, window, BoxField, frames));
+        var extra = Array.IndexOf(args, "--scene") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+        if (extra is not null && runtime.Scenes.Has(extra))
+        {
+            var seconds = SceneFrames(runtime, window, extra, frames);
+            Report($"{extra} ({RenderWorld.Of(runtime).Renderers.Count} renderers)", frames, seconds);
+        }
         return 0;
     }
 

@@ -64,7 +64,7 @@ public static class MenuScene
     {
         var ground = GameObject.CreatePrimitive(PrimitiveType.Plane);
         ground.name = "Chao";
-        ground.transform.localScale = new Vector3(3f, 1f, 3f);
+        ground.transform.localScale = new Vector3(20f, 1f, 20f);
         ground.GetComponent<MeshRenderer>().sharedMaterial = new Material(new Color(0.36f, 0.52f, 0.3f)) { name = "Grama" };
     }
 
