@@ -63,7 +63,7 @@ public sealed class ParticleSystem : Behaviour
     private int count;
     private bool playing;
     private bool paused;
-    private bool emissionOn = true;
+    [KeepOnCopy] private bool emissionOn = true;
     private bool autoPlayPending;
     private float playTime;
     private float timeCarry;

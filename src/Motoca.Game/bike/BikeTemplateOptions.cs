@@ -11,7 +11,7 @@ public class BikeTemplateOptions
     public Color trimColor = new(0.12f, 0.12f, 0.13f);
     public Color seatColor = new(0.05f, 0.05f, 0.05f);
     public Color wheelColor = new(0.06f, 0.06f, 0.06f);
-    public float mass = 250f;
+    public float mass = 1000f;
     public ControlMode controlMode = ControlMode.simple;
     public bool activeControl;
     /// <summary>Canvas for the speed label and the exit button; null puts them on a canvas of the bike's own.</summary>

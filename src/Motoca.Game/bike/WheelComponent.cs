@@ -8,7 +8,7 @@ public class WheelComponent
 {
     public Transform wheelNode;
     public Transform axleNode;
-    public Collider wheelCollider;
+    public WheelCollider wheelCollider;
     /// <summary>The axle's local position at set-up.</summary>
     public Vector3 axleRestPosition;
     /// <summary>Visual roll angle of the wheel mesh.</summary>

@@ -25,6 +25,7 @@ public static class MobileGround
         BuildWalls(ctx.world);
         BuildCones(ctx.world);
         BuildBuildings(ctx.world);
+        BuildFence(ctx.world);
     }
 
     /// <summary>A static box whose top face is at <paramref name="top"/>; it carries the tag of its surface.</summary>
@@ -143,6 +144,19 @@ public static class MobileGround
         ModelParts.Shape(go.transform, "Base", PrimitiveType.Cube, orange, new Vector3(0f, -0.33f, 0f), new Vector3(0.45f, 0.06f, 0.45f));
         ModelParts.Shape(go.transform, "Corpo", PrimitiveType.Cylinder, orange, new Vector3(0f, 0f, 0f), new Vector3(0.26f, 0.32f, 0.26f));
         ModelParts.Shape(go.transform, "Faixa", PrimitiveType.Cylinder, white, new Vector3(0f, 0.08f, 0f), new Vector3(0.22f, 0.05f, 0.22f));
+    }
+
+    /// <summary>A low wall round the whole ground, so nobody rides off the edge of the world.</summary>
+    private static void BuildFence(Transform world)
+    {
+        var grey = new Color(0.6f, 0.6f, 0.62f);
+        Slab(world, "Grama", new Vector3(0f, 0f, 40f), -0.05f, new Vector3(420f, 1f, 420f), new Color(0.3f, 0.5f, 0.22f));
+        const float south = -AsphaltHalf, north = AsphaltHalf + 80f, side = AsphaltHalf, h = 1.2f;
+        var length = north - south;
+        Slab(world, "Cerca", new Vector3(0f, 0f, south - 0.5f), h, new Vector3(side * 2f + 2f, h, 1f), grey);
+        Slab(world, "Cerca", new Vector3(0f, 0f, north + 0.5f), h, new Vector3(side * 2f + 2f, h, 1f), grey);
+        Slab(world, "Cerca", new Vector3(-side - 0.5f, 0f, (south + north) / 2f), h, new Vector3(1f, h, length), grey);
+        Slab(world, "Cerca", new Vector3(side + 0.5f, 0f, (south + north) / 2f), h, new Vector3(1f, h, length), grey);
     }
 
     private static void BuildBuildings(Transform world)

@@ -98,4 +98,12 @@ public class ParticleSystemTests : IDisposable
         Assert.False(ps.isEmitting);
         Assert.InRange(ps.particleCount, 9, 11);
     }
+
+    [Fact]
+    public void Copy_KeepsTheEmissionSwitch()
+    {
+        var ps = Emitter(p => p.enableEmission = false);
+        var copy = runtime.Build(() => GameObject.Instantiate(ps.gameObject)).GetComponent<ParticleSystem>();
+        Assert.False(copy.enableEmission);
+    }
 }

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Motoca.Engine;
+
+namespace Motoca.Game;
+
+public partial class BikeControl
+{
+    /// <summary>
+    /// Once per frame: speed label, exit button, brake light, manual gear keys, handlebar, lean, wheelie and the
+    /// roll correction that keeps the body upright (leaning is only visual).
+    /// </summary>
+    private void FrameUpdate(float dt)
+    {
+        Velocidade.text = speed.ToString("####", CultureInfo.InvariantCulture);
+        Sair.SetActive(speed <= 2f);
+        Luz.Freio.SetActive(accel < 0f || speed < 1f);
+        if (activeControl && !bikeSetting.automaticGear) ReadGearKeys();
+        var s = bikeSetting;
+        steer2 = GameMath.LerpAngle(steer2, -steer * s.maxSteerAngle, dt * 10f);
+        leanAngle = GameMath.LerpAngle(leanAngle, steer2 * s.maxTurn * GameMath.Clamp01(speed / 100f), dt * 5f);
+        if (s.bikeSteer != null)
+            s.bikeSteer.localRotation = steerBaseRotation * Quat.Euler(0f, wheelStates[FrontWheel].wheelCollider.steerAngle, 0f);
+        if (crash)
+        {
+            s.MainBody.localRotation = System.Numerics.Quaternion.Identity;
+            wheelieAngle = 0f;
+            return;
+        }
+        var worldRoll = transform.eulerAngles.Z;
+        flipAngle = worldRoll <= 90f || worldRoll >= 270f ? 0f : 180f;
+        RaiseWheelie(dt);
+        KeepUpright();
+        s.MainBody.localRotation = bodyTilt;
+    }
+
+    private void ReadGearKeys()
+    {
+        if (Input.GetKeyDown(KeyCode.PageUp)) ShiftUp();
+        if (Input.GetKeyDown(KeyCode.PageDown)) ShiftDown();
+    }
+
+    /// <summary>The clamp comes first, so this frame's value may pass the limit by one frame's rise.</summary>
+    private void RaiseWheelie(float dt)
+    {
+        var s = bikeSetting;
+        wheelieAngle = Math.Clamp(wheelieAngle, 0f, s.maxWheelie);
+        if (wheelieActive) wheelieAngle += s.speedWheelie * dt / (speed / 50f);
+        else wheelieAngle = GameMath.MoveTowards(wheelieAngle, 0f, s.speedWheelie * 2f * dt * 1.3f);
+    }
+
+    /// <summary>Cancels the body's roll (or rolls it fully over when upside down); the visual body shows the lean.</summary>
+    private void KeepUpright()
+    {
+        var roll = transform.localEulerAngles.Z;
+        bodyTilt = Quat.Euler(-wheelieAngle, 0f, leanAngle + flipAngle - roll);
+        uprightCorrection = Quat.Euler(0f, 0f, flipAngle - roll);
+        body.MoveRotation(body.rotation * uprightCorrection);
+    }
+}
