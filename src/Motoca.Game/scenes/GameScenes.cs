@@ -16,5 +16,6 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
         SceneMobileScene.Register(runtime);
+        PhysicsDemoScene.Register(runtime);
     }
 }
