@@ -5,7 +5,7 @@ namespace Motoca.Game;
 
 /// <summary>
 /// The first scene until the real menu exists: a ground, a slowly turning box, a camera and a sun, a greeting
-/// and a "Começar" button that answers the click.
+/// and a "Começar" button that answers the click with a new line, a chime and a log line.
 /// </summary>
 public static class MenuScene
 {
@@ -29,12 +29,16 @@ public static class MenuScene
     private static void MakeGreeting()
     {
         var canvas = Ui.Canvas("Canvas do menu");
+        var speaker = canvas.gameObject.AddComponent<AudioSource>();
+        speaker.playOnAwake = false;
+        var chime = ClipSynth.Notes("Sino", new[] { 784f, 1047f, 1319f }, 0.09f, 0.35f);
         var label = Ui.Text(canvas, "Saudacao", Greeting, 44, TextAnchor.MiddleCenter, new Color(0.08f, 0.1f, 0.22f))
             .At(UiAnchor.Top, new Vector2(0f, -110f), new Vector2(1100f, 80f));
         label.fontStyle = FontStyle.Bold;
         Ui.Button(canvas, "Comecar", StartCaption, () =>
             {
                 label.text = Started;
+                speaker.PlayOneShot(chime);
                 Log.Info(StartedLogLine);
             }, 30)
             .At(UiAnchor.Bottom, new Vector2(0f, 120f), new Vector2(280f, 70f));
