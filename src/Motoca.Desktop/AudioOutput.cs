@@ -25,7 +25,8 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     private readonly ClipSounds clips = new();
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Rl.Sound> oneShotVoices = new();
+    // Each one-shot keeps its clip alive while it plays, since the alias shares the clip's sound data.
+    private readonly List<(Rl.Sound alias, AudioClip clip)> oneShotVoices = new();
     private readonly List<OneShot> shots = new();
     private readonly HashSet<AudioSource> seen = new(ReferenceEqualityComparer.Instance);
 
@@ -108,10 +109,10 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         shots.Clear();
         world.TakeOneShots(shots);
-        oneShotVoices.RemoveAll(s =>
+        oneShotVoices.RemoveAll(v =>
         {
-            if (Rl.Raylib.IsSoundPlaying(s)) return false;
-            Rl.Raylib.UnloadSoundAlias(s);
+            if (Rl.Raylib.IsSoundPlaying(v.alias)) return false;
+            Rl.Raylib.UnloadSoundAlias(v.alias);
             return true;
         });
         foreach (var shot in shots)
@@ -123,8 +124,14 @@ internal sealed unsafe class AudioOutput : IDisposable
             Rl.Raylib.SetSoundPan(alias, RaylibPan(pan));
             if (shot.source is { } src && src) Rl.Raylib.SetSoundPitch(alias, Math.Clamp(MathF.Abs(src.pitch), 0.05f, 10f));
             Rl.Raylib.PlaySound(alias);
-            oneShotVoices.Add(alias);
+            oneShotVoices.Add((alias, shot.clip));
         }
+    }
+
+    /// <summary>Frees the sounds of clips that are gone.</summary>
+    public void Prune()
+    {
+        if (IsReady) clips.Prune();
     }
 
     /// <summary>Raylib pans 1 = left, 0 = right, 0.5 = centre.</summary>
@@ -134,7 +141,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         if (!IsReady) return;
         foreach (var s in voices.Keys.ToArray()) Drop(s);
-        foreach (var s in oneShotVoices) Rl.Raylib.UnloadSoundAlias(s);
+        foreach (var v in oneShotVoices) Rl.Raylib.UnloadSoundAlias(v.alias);
         oneShotVoices.Clear();
         clips.Dispose();
         Rl.Raylib.CloseAudioDevice();

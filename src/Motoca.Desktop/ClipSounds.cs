@@ -7,7 +7,8 @@ namespace Motoca.Desktop;
 
 /// <summary>
 /// The clips as Raylib sounds (for one-off playback) and as in-memory WAV bytes (for looping music streams,
-/// which loop without a gap). Each is made once per clip revision.
+/// which loop without a gap). Each is made once per clip revision and freed when the clip is gone
+/// (see <see cref="Prune"/>).
 /// </summary>
 internal sealed unsafe class ClipSounds : IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed unsafe class ClipSounds : IDisposable
         public int revision = int.MinValue;
         public Rl.Sound sound;
         public byte[] wav;
+        public WeakReference<AudioClip> owner;
     }
 
     private readonly ConditionalWeakTable<AudioClip, Entry> byClip = new();
@@ -42,6 +44,14 @@ internal sealed unsafe class ClipSounds : IDisposable
         return (music, memory);
     }
 
+    /// <summary>Frees the sounds of clips that no longer exist (none of them can be playing: a voice holds its clip).</summary>
+    public void Prune() => all.RemoveAll(e =>
+    {
+        if (e.owner.TryGetTarget(out _)) return false;
+        if (e.sound.FrameCount != 0) Rl.Raylib.UnloadSound(e.sound);
+        return true;
+    });
+
     public void Dispose()
     {
         foreach (var e in all)
@@ -53,7 +63,7 @@ internal sealed unsafe class ClipSounds : IDisposable
     {
         if (!byClip.TryGetValue(clip, out var e))
         {
-            e = new Entry();
+            e = new Entry { owner = new WeakReference<AudioClip>(clip) };
             byClip.Add(clip, e);
             all.Add(e);
         }

@@ -75,8 +75,19 @@ public sealed class DesktopWindow : IDisposable
             DrawFrame(last);
             FramesDrawn++;
             FollowSound();
+            if (FramesDrawn % PruneEveryFrames == 0) Prune();
             if (last) break;
         }
+    }
+
+    /// <summary>How often the GPU and sound copies of meshes, textures and clips that are gone are freed.</summary>
+    private const int PruneEveryFrames = 600;
+
+    private void Prune()
+    {
+        scene.Prune();
+        textures.Prune();
+        audio.Prune();
     }
 
     private bool IsLastFrame(int? stopAt) =>

@@ -6,7 +6,7 @@ namespace Motoca.Desktop;
 
 /// <summary>
 /// The engine's meshes uploaded to the GPU, mirrored into Raylib's space (see <see cref="Mirror"/>);
-/// uploaded again when a mesh changes, released with the window.
+/// uploaded again when a mesh changes, released when the mesh is gone (see <see cref="Prune"/>) or with the window.
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
@@ -15,6 +15,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public Rl.Mesh gpu;
         public int revision;
         public bool empty;
+        public WeakReference<Mesh> owner;
     }
 
     private readonly ConditionalWeakTable<Mesh, Entry> byMesh = new();
@@ -25,7 +26,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
     {
         if (!byMesh.TryGetValue(mesh, out var entry))
         {
-            entry = new Entry { revision = -1 };
+            entry = new Entry { revision = -1, owner = new WeakReference<Mesh>(mesh) };
             byMesh.Add(mesh, entry);
             all.Add(entry);
         }
@@ -38,6 +39,14 @@ internal sealed unsafe class GpuMeshes : IDisposable
         gpu = entry.gpu;
         return !entry.empty;
     }
+
+    /// <summary>Frees the GPU copies of meshes that no longer exist.</summary>
+    public void Prune() => all.RemoveAll(e =>
+    {
+        if (e.owner.TryGetTarget(out _)) return false;
+        Release(e);
+        return true;
+    });
 
     public void Dispose()
     {

@@ -205,6 +205,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         DrawnCount++;
     }
 
+    /// <summary>Frees the GPU copies of meshes that are gone.</summary>
+    public void Prune() => meshes.Prune();
+
     public void Dispose()
     {
         shadows?.Dispose();

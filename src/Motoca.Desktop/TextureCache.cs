@@ -4,13 +4,17 @@ using Rl = Raylib_cs;
 
 namespace Motoca.Desktop;
 
-/// <summary>Engine textures on the GPU; uploaded again when a texture's revision changes.</summary>
+/// <summary>
+/// Engine textures on the GPU; uploaded again when a texture's revision changes, freed when the texture is gone
+/// (see <see cref="Prune"/>).
+/// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     private sealed class Entry
     {
         public Rl.Texture2D gpu;
         public int revision = int.MinValue;
+        public WeakReference<Texture2D> owner;
     }
 
     private readonly ConditionalWeakTable<Texture2D, Entry> byTexture = new();
@@ -20,7 +24,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (!byTexture.TryGetValue(texture, out var entry))
         {
-            entry = new Entry();
+            entry = new Entry { owner = new WeakReference<Texture2D>(texture) };
             byTexture.Add(texture, entry);
             all.Add(entry);
         }
@@ -55,6 +59,13 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         Id = Rl.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8,
     };
+
+    public void Prune() => all.RemoveAll(e =>
+    {
+        if (e.owner.TryGetTarget(out _)) return false;
+        if (e.gpu.Id != 0) Rl.Raylib.UnloadTexture(e.gpu);
+        return true;
+    });
 
     public void Dispose()
     {
