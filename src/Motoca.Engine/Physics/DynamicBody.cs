@@ -22,11 +22,15 @@ internal sealed class DynamicBody : PhysicsBody
     private int massSeen = -1;
     private float dampingStep = -1f;
     private bool wasActive;
+    private readonly KinematicDrive kinematic;
+    private readonly WakeGuard wake;
 
     public DynamicBody(PhysicsWorld world, Rigidbody rb)
         : base(world, rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic)
     {
         this.rb = rb;
+        kinematic = new KinematicDrive(this, rb);
+        wake = new WakeGuard(jitter);
         jitter.EnableGyroscopicForces = false;
         jitter.DeactivationThreshold = (0.1f, 0.1f);
         jitter.BeginCollide += world.contacts.OnBegin;
@@ -73,19 +77,14 @@ internal sealed class DynamicBody : PhysicsBody
         if (massDirty) RebuildMass();
         var centre = rb.CustomCentre ?? autoCentre;
         if (centre != com) ShiftCentre(centre);
-        if (IsKinematic) DriveKinematic(moved, dt);
+        if (IsKinematic) kinematic.Drive(moved, dt);
         else
         {
             if (moved) TeleportToTransform();
             ApplyMoves();
         }
         ApplyForces(dt);
-        if (nudged)
-        {
-            jitter.SetActivationState(true);
-            nudgeVelocity = jitter.Velocity;
-            nudgeSpin = jitter.AngularVelocity;
-        }
+        wake.BeforeStep();
         wasActive = jitter.IsActive;
         stepVelocity = jitter.Velocity.ToV();
         stepAngularVelocity = jitter.AngularVelocity.ToV();
@@ -108,24 +107,7 @@ internal sealed class DynamicBody : PhysicsBody
         if (settingsSeen == rb.settingsVersion && dampingStep == dt) return;
         settingsSeen = rb.settingsVersion;
         dampingStep = dt;
-        var motion = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        if (jitter.MotionType != motion) jitter.MotionType = motion;
-        jitter.AffectedByGravity = rb.useGravity;
-        // Per-second drag becomes Jitter2's per-step factor: v / (1 + drag dt) each step.
-        jitter.Damping = (DampingFactor(rb.drag, dt), DampingFactor(rb.angularDrag, dt));
-        jitter.AllowedMotion = AllowedMotion(rb.constraints);
-    }
-
-    private static float DampingFactor(float perSecond, float dt) =>
-        perSecond <= 0f ? 0f : 1f - 1f / (1f + perSecond * dt);
-
-    private static MotionAxes AllowedMotion(RigidbodyConstraints c)
-    {
-        var axes = MotionAxes.All;
-        if ((c & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
-        if ((c & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
-        if ((c & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
-        return axes;
+        BodySettings.Apply(rb, jitter, dt);
     }
 
     private void SyncColliders(Transform bodyTransform, List<Collider> lost)
@@ -174,6 +156,13 @@ internal sealed class DynamicBody : PhysicsBody
         foreach (var c in colliders) c.slot.shape.Translation = (c.slot.offset - com).ToJ();
     }
 
+    /// <summary>The stamp of the transform as physics last saw or wrote it.</summary>
+    internal ulong Stamp
+    {
+        get => stamp;
+        set => stamp = value;
+    }
+
     private void TeleportToTransform()
     {
         var t = rb.transform;
@@ -196,57 +185,6 @@ internal sealed class DynamicBody : PhysicsBody
         inverseMass = 1f / mass;
         var j = JitterMath.ToJ(inverseInertia);
         jitter.SetMassInertia(in j, inverseMass, true);
-    }
-
-    private void DriveKinematic(bool moved, float dt)
-    {
-        var (targetPos, targetRot) = rb.TakeMoves();
-        kinematicTarget = targetPos.HasValue || targetRot.HasValue;
-        if (!kinematicTarget && moved)
-        {
-            targetPos = rb.transform.position;
-            targetRot = rb.transform.rotation;
-        }
-        stamp = TransformStamp.Of(rb.transform);
-        if (targetPos is null && targetRot is null)
-        {
-            if (driven) jitter.Velocity = jitter.AngularVelocity = default;
-            driven = false;
-            return;
-        }
-        var q = jitter.Orientation.ToQ();
-        goalRotation = targetRot ?? q;
-        var origin = targetPos ?? jitter.Position.ToV() - Vector3.Transform(com, q);
-        goalCentre = origin + Vector3.Transform(com, goalRotation);
-        var delta = goalCentre - jitter.Position.ToV();
-        if (delta.Length() > TeleportDistance)
-        {
-            jitter.Position = goalCentre.ToJ();
-            jitter.Orientation = goalRotation.ToJ();
-            jitter.Velocity = jitter.AngularVelocity = default;
-        }
-        else
-        {
-            // Moving by velocity, not by teleport, lets the kinematic body push what it meets.
-            jitter.Velocity = (delta / dt).ToJ();
-            jitter.AngularVelocity = TurnRate(q, goalRotation, dt).ToJ();
-        }
-        driven = true;
-    }
-
-    private const float TeleportDistance = 5f;
-    private bool driven, kinematicTarget;
-    private Vector3 goalCentre;
-    private Quaternion goalRotation;
-
-    private static Vector3 TurnRate(Quaternion from, Quaternion to, float dt)
-    {
-        var d = Quaternion.Normalize(to * Quaternion.Inverse(from));
-        if (d.W < 0) d = -d;
-        var sin = MathF.Sqrt(d.X * d.X + d.Y * d.Y + d.Z * d.Z);
-        if (sin < 1e-7f) return Vector3.Zero;
-        var angle = 2f * MathF.Atan2(sin, d.W);
-        return new Vector3(d.X, d.Y, d.Z) / sin * (angle / dt);
     }
 
     private void ApplyMoves()
@@ -274,7 +212,7 @@ internal sealed class DynamicBody : PhysicsBody
                                       Lock(acc.angularVelocityChange, q)).ToJ();
             SpreadVelocity((acc.force * inverseMass + acc.acceleration) * dt,
                 worldInverse.Times(acc.torque * dt) + Lock(acc.angularAcceleration * dt, q));
-            nudged = true;
+            wake.Nudge();
         }
         LimitSpin();
     }
@@ -309,47 +247,16 @@ internal sealed class DynamicBody : PhysicsBody
     {
         if (IsKinematic)
         {
-            if (driven && kinematicTarget)
-            {
-                jitter.Position = goalCentre.ToJ();
-                jitter.Orientation = goalRotation.ToJ();
-                WriteTransform();
-            }
-            else if (!driven && jitter.IsActive && jitter.Velocity.LengthSquared() + jitter.AngularVelocity.LengthSquared() > 0f)
-            {
-                WriteTransform();
-            }
+            if (kinematic.Finish()) WriteTransform();
             return;
         }
         LimitSpin();
         if (wasActive || jitter.IsActive) WriteTransform();
-        KeepNudge();
+        wake.AfterStep();
     }
 
     /// <summary>Game code changed the velocity or pushed the body: it must not stay asleep.</summary>
-    public void Nudge()
-    {
-        nudged = true;
-        jitter.SetActivationState(true);
-    }
-
-    // Jitter2 may put a body to sleep at the start of a step on a timer that ran out before the nudge,
-    // dropping the new velocity; then the nudge is given again so the body wakes one step later.
-    private void KeepNudge()
-    {
-        if (!nudged) return;
-        if (jitter.IsActive)
-        {
-            nudged = false;
-            return;
-        }
-        jitter.Velocity = nudgeVelocity;
-        jitter.AngularVelocity = nudgeSpin;
-        jitter.SetActivationState(true);
-    }
-
-    private bool nudged;
-    private Jitter2.LinearMath.JVector nudgeVelocity, nudgeSpin;
+    public void Nudge() => wake.Nudge();
 
     private void WriteTransform()
     {

@@ -28,24 +28,36 @@ public sealed class Rigidbody : Behaviour
     public float mass
     {
         get => bodyMass;
-        set { bodyMass = MathF.Max(value, 1e-4f); massVersion++; }
+        set
+        {
+            var m = MathF.Max(value, 1e-4f);
+            if (m == bodyMass) return;
+            bodyMass = m;
+            massVersion++;
+        }
     }
 
     /// <summary>Linear drag per second.</summary>
-    public float drag { get => linearDrag; set { linearDrag = MathF.Max(0f, value); settingsVersion++; } }
+    public float drag { get => linearDrag; set => Change(ref linearDrag, MathF.Max(0f, value)); }
 
     /// <summary>Angular drag per second.</summary>
-    public float angularDrag { get => rotationalDrag; set { rotationalDrag = MathF.Max(0f, value); settingsVersion++; } }
+    public float angularDrag { get => rotationalDrag; set => Change(ref rotationalDrag, MathF.Max(0f, value)); }
 
-    public bool useGravity { get => gravity; set { gravity = value; settingsVersion++; } }
+    public bool useGravity { get => gravity; set => Change(ref gravity, value); }
 
     /// <summary>A kinematic body is moved by its transform or <see cref="MovePosition"/> and pushes dynamic bodies.</summary>
-    public bool isKinematic { get => kinematic; set { if (kinematic != value) { kinematic = value; settingsVersion++; } } }
+    public bool isKinematic { get => kinematic; set => Change(ref kinematic, value); }
 
     public RigidbodyConstraints constraints
     {
         get => frozen;
-        set { frozen = value; settingsVersion++; massVersion++; }
+        set
+        {
+            if (frozen == value) return;
+            frozen = value;
+            settingsVersion++;
+            massVersion++;
+        }
     }
 
     /// <summary>Centre of mass in local space (rotation only); from the colliders unless set.</summary>
@@ -162,6 +174,14 @@ public sealed class Rigidbody : Behaviour
     protected internal override void OnDestroy() => body?.world.RemoveBody(this);
 
     private void Wake() => body?.Nudge();
+
+    // Game code sets some of these every step (the bike's drag and constraints); only real changes cost anything.
+    private void Change<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        settingsVersion++;
+    }
 
     internal ForceAccumulator TakeForces()
     {
