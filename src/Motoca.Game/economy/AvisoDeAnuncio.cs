@@ -1,0 +1,29 @@
+using Motoca.Engine;
+
+namespace Motoca.Game;
+
+/// <summary>A short notice about the rewarded advert (loading, unavailable), shown for a few seconds.</summary>
+public sealed class AvisoDeAnuncio : Behaviour
+{
+    public const string Carregando = "Carregando o anúncio... toque de novo em instantes.";
+    public const string Indisponivel = "Nenhum anúncio disponível agora. Tente mais tarde.";
+
+    public Text texto;
+    public float segundos = 3.5f;
+
+    private float restante;
+
+    public void Mostrar(string mensagem)
+    {
+        texto.text = mensagem;
+        texto.gameObject.SetActive(true);
+        restante = segundos;
+    }
+
+    protected override void Update()
+    {
+        if (restante <= 0f) return;
+        restante -= Time.unscaledDeltaTime;
+        if (restante <= 0f) texto.gameObject.SetActive(false);
+    }
+}
