@@ -131,6 +131,7 @@ public sealed class BannerView
 
         public string adUnitId => banner.adUnitId;
         public AdCreative creative => banner.creative;
+        public bool grantsReward => false;
         public float countdownSeconds => 0f;
         public void CountdownEnded() { }
         public void Closed() => banner.PageClosed();

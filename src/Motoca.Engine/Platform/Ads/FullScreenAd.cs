@@ -65,7 +65,10 @@ public abstract class FullScreenAd : IAdShowing
         });
     }
 
-    /// <summary>Seconds until the reward is earned; 0 for adverts without one.</summary>
+    /// <summary>Whether watching to the end earns a reward.</summary>
+    protected virtual bool grantsReward => false;
+
+    /// <summary>Seconds until the reward is earned.</summary>
     protected virtual float countdownSeconds => 0f;
 
     /// <summary>Runs on the game's thread when a countdown reaches zero.</summary>
@@ -79,6 +82,7 @@ public abstract class FullScreenAd : IAdShowing
 
     string IAdShowing.adUnitId => adUnitId;
     AdCreative IAdShowing.creative => AdCreative.For(Volatile.Read(ref loadedRequest));
+    bool IAdShowing.grantsReward => grantsReward;
     float IAdShowing.countdownSeconds => countdownSeconds;
     void IAdShowing.CountdownEnded() => OnCountdownEnded();
 

@@ -24,7 +24,7 @@ internal sealed class FullScreenAdOverlay : Behaviour
         var overlay = canvas.gameObject.AddComponent<FullScreenAdOverlay>();
         overlay.ad = ad;
         overlay.remaining = ad.countdownSeconds;
-        overlay.countdownEnded = ad.countdownSeconds <= 0f;
+        overlay.countdownEnded = !ad.grantsReward;
         overlay.Build(canvas);
         return overlay;
     }

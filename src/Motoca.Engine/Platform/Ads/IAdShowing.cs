@@ -7,7 +7,10 @@ internal interface IAdShowing
 
     AdCreative creative { get; }
 
-    /// <summary>Seconds until the reward is earned; 0 for adverts without a reward.</summary>
+    /// <summary>Whether watching to the end earns a reward.</summary>
+    bool grantsReward { get; }
+
+    /// <summary>Seconds until the reward is earned.</summary>
     float countdownSeconds { get; }
 
     void CountdownEnded();

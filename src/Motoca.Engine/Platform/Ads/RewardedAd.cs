@@ -10,6 +10,8 @@ public sealed class RewardedAd : FullScreenAd
 
     public event EventHandler<Reward> OnUserEarnedReward;
 
+    protected override bool grantsReward => true;
+
     protected override float countdownSeconds => AdNetwork.rewardedSeconds;
 
     protected override void OnCountdownEnded()
