@@ -9,4 +9,7 @@ public static class SceneNames
     public const string SceneMobile = "Scene-Mobile";
     public const string MenuOnline = "Menu_online";
     public const string GameOnline = "Game_Online";
+    public const string Loja = "Loja";
+    public const string Skins = "Skins";
+    public const string SelecionarMoto = "SelecionarMoto";
 }

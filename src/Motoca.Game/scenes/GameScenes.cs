@@ -17,5 +17,9 @@ public static class GameScenes
         runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
         SceneMobileScene.Register(runtime);
         PhysicsDemoScene.Register(runtime);
+        ShopScene.Register(runtime);
+        SkinsScene.Register(runtime);
+        BikeSelectionScene.Register(runtime);
+        MotoTemplates.RegisterOnline(runtime);
     }
 }
