@@ -12,7 +12,8 @@ public partial class BikeControl
     private void FrameUpdate(float dt)
     {
         Velocidade.text = speed.ToString("####", CultureInfo.InvariantCulture);
-        Sair.SetActive(speed <= 2f);
+        // The exit button is the scene's one; a parked bike that nobody rides must not show it over the ridden one.
+        if (activeControl) Sair.SetActive(speed <= 2f);
         Luz.Freio.SetActive(accel < 0f || speed < 1f);
         if (activeControl && !bikeSetting.automaticGear) ReadGearKeys();
         var s = bikeSetting;

@@ -150,7 +150,7 @@ public static class BikeTemplate
             hud = own;
         }
         bike.Velocidade = Ui.Text(hud, "Velocidade", "", 56, TextAnchor.MiddleCenter, Color.white)
-            .At(UiAnchor.Bottom, new Vector2(0f, 150f), new Vector2(220f, 70f));
+            .At(UiAnchor.BottomLeft, new Vector2(150f, 80f), new Vector2(220f, 70f));
         if (!o.exitButton) return;
         var exit = Ui.Button(hud, "Sair", "Sair");
         exit.tag = Tags.Sair;

@@ -25,6 +25,18 @@ public class BikeFrameTests
         Assert.Equal(light, rig.bike.Luz.Freio.activeSelf);
     }
 
+    [Fact]
+    public void ParkedBike_LeavesTheScenesExitButtonToTheRiddenOne()
+    {
+        using var rig = new BikeRig(o => o.activeControl = false).Settled();
+        rig.FramesOnly();
+        rig.bike.Sair.SetActive(false); // the ridden bike, at speed, hid it
+        rig.Frames();
+
+        Assert.False(rig.bike.Sair.activeSelf);
+        Assert.True(rig.bike.Luz.Freio.activeSelf); // its own brake light still follows its speed
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(90f, 0f)]
