@@ -9,7 +9,7 @@ public partial class BikeControl
     /// Once per frame: speed label, exit button, brake light, manual gear keys, handlebar, lean, wheelie and the
     /// roll correction that keeps the body upright (leaning is only visual).
     /// </summary>
-    private void FrameUpdate(float dt)
+    internal void FrameUpdate(float dt)
     {
         Velocidade.text = speed.ToString("####", CultureInfo.InvariantCulture);
         // The exit button is the scene's one; a parked bike that nobody rides must not show it over the ridden one.

@@ -8,7 +8,7 @@ public partial class BikeControl
     private static readonly Vector3 CrashCentre = Vector3.Zero;
 
     /// <summary>One physics step: input, gearbox, wheels, engine, torque and steering, engine sounds.</summary>
-    private void PhysicsStep(float dt)
+    internal void PhysicsStep(float dt)
     {
         speed = body.velocity.Length() * 2.7f;
         SetUpBody();
