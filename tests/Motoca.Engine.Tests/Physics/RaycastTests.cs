@@ -65,6 +65,39 @@ public class RaycastTests : IDisposable
         Assert.Equal(2.5f, hit.distance, 3);
     }
 
+    [Fact]
+    public void MeshCollider_IsTheBoxOfItsMesh()
+    {
+        var go = new GameObject("Kiosk");
+        go.transform.position = new Vector3(20, 0, 0);
+        go.AddComponent<MeshFilter>().sharedMesh = new Mesh { bounds = new Bounds(new Vector3(0, 1.5f, 0), new Vector3(2, 3, 4)) };
+        go.AddComponent<MeshCollider>();
+        Assert.True(Motoca.Engine.Physics.Raycast(new Vector3(20, 10, 0), Vec.down, out var top));
+        Assert.Equal(3f, top.point.Y, 3);
+        Assert.True(Motoca.Engine.Physics.Raycast(new Vector3(20, 1, -10), Vec.forward, out var side));
+        Assert.Equal(-2f, side.point.Z, 3);
+    }
+
+    [Fact]
+    public void ChildCollider_MovedOnItsBody_IsHitWhereItIsNow()
+    {
+        var body = scene.DynamicBox("Cart", new Vector3(-20, 0.5f, 0), Vector3.One, mass: 50f);
+        var arm = new GameObject("Arm");
+        arm.transform.SetParent(body.transform, false);
+        arm.AddComponent<SphereCollider>().radius = 0.25f;
+        arm.transform.localPosition = new Vector3(0, 2f, 0);
+        scene.Run(PhysicsScene.Step);
+        Assert.True(Motoca.Engine.Physics.Raycast(new Vector3(-20, 10, 0), Vec.down, out var hit));
+        Assert.Same(arm, hit.collider.gameObject);
+        Assert.Same(body, hit.rigidbody);
+        arm.transform.localPosition = new Vector3(0, 2f, 3f);
+        scene.Run(PhysicsScene.Step);
+        Assert.True(Motoca.Engine.Physics.Raycast(new Vector3(-20, 10, 3f), Vec.down, out hit));
+        Assert.Same(arm, hit.collider.gameObject);
+        Assert.True(Motoca.Engine.Physics.Raycast(new Vector3(-20, 10, 0), Vec.down, out hit));
+        Assert.Same(body.gameObject, hit.collider.gameObject);
+    }
+
     [Theory]
     [InlineData("Default", 0)]
     [InlineData("Ignore Raycast", 2)]
