@@ -72,11 +72,14 @@ public sealed class NavMeshAgent : Behaviour
     public float remainingDistance =>
         hasPath ? Vector3.Distance(Feet, route.points[nextCorner]) + route.LengthFrom(nextCorner) : 0f;
 
-    public bool isOnNavMesh => NavigationSystem.Current?.GroundHeight(Feet) is not null;
+    public bool isOnNavMesh => Navigation?.GroundHeight(Feet) is not null;
 
     private Vector3 Feet => transform.position - Vec.up * baseOffset;
 
     private float Now => GameRuntime.OwnerOf(gameObject)?.TimeState.time ?? 0f;
+
+    private NavigationSystem Navigation =>
+        GameRuntime.OwnerOf(gameObject) is { IsDisposed: false } rt ? NavigationSystem.Of(rt) : null;
 
     /// <summary>Plans a path to the mesh point nearest the target; false when there is no mesh near either end.</summary>
     public bool SetDestination(Vector3 target)
@@ -122,7 +125,7 @@ public sealed class NavMeshAgent : Behaviour
     {
         wantsPlan = false;
         lastPlan = Now;
-        var nav = NavigationSystem.Current;
+        var nav = Navigation;
         if (nav is null || !nav.CalculatePath(Feet, wanted, areaMask, route, MathF.Max(5f, radius * 4f))) return false;
         nextCorner = route.points.Count > 1 ? 1 : 0;
         return true;
@@ -164,7 +167,7 @@ public sealed class NavMeshAgent : Behaviour
     private void Move(Vector3 step)
     {
         var next = transform.position + step;
-        var ground = NavigationSystem.Current?.GroundHeight(next - Vec.up * baseOffset);
+        var ground = Navigation?.GroundHeight(next - Vec.up * baseOffset);
         if (ground is { } y) next.Y = y + baseOffset;
         transform.position = next;
     }
