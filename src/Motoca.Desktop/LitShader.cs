@@ -6,6 +6,8 @@ namespace Motoca.Desktop;
 /// <summary>
 /// The one shader for scene surfaces: the material colour (times its texture) lit by the sun, a sky-and-ground
 /// ambient, up to <see cref="MaxPointLights"/> point and spot lights, plus the material's emission, then fog.
+/// The instanced form takes each copy's placement from a per-instance matrix, to draw many copies of one mesh
+/// and material in one call.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -28,6 +30,26 @@ internal sealed class LitShader : IDisposable
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            gl_Position = mvp * world;
         }
         """;
 
@@ -134,9 +156,11 @@ internal sealed class LitShader : IDisposable
     private bool lastUnlit;
     private bool surfaceKnown;
 
-    public LitShader()
+    public unsafe LitShader(bool instanced = false)
     {
-        Shader = Rl.Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        Shader = Rl.Raylib.LoadShaderFromMemory(instanced ? InstancedVertex : Vertex, Fragment);
+        // Raylib 5.5 finds the per-instance matrix attribute in the model-matrix slot.
+        if (instanced) Shader.Locs[(int)Rl.ShaderLocationIndex.MatrixModel] = Rl.Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         int Loc(string name) => Rl.Raylib.GetShaderLocation(Shader, name);
         sunDirection = Loc("sunDirection");
         sunColor = Loc("sunColor");

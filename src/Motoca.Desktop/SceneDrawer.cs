@@ -13,13 +13,20 @@ internal sealed unsafe class SceneDrawer : IDisposable
 {
     private readonly GpuMeshes meshes = new();
     private readonly TextureCache textures;
+    private const int MinInstances = 4;
+
     private readonly LitShader lit = new();
+    private readonly LitShader litInstanced = new(instanced: true);
+    private readonly DepthShader depth = new();
+    private static readonly Material NoMaterial = new() { name = "none" };
     private readonly EffectsPainter effects = new();
     private readonly Rl.Material surface;
-    private readonly List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 toWorld)> opaque = new();
+    private readonly Rl.Material surfaceInstanced;
+    private readonly MeshBatches<(Mesh, Material)> opaque = new();
     private readonly List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 toWorld, float distance)> seeThrough = new();
-    private readonly List<(Rl.Mesh mesh, Matrix4x4 model)> casters = new();
+    private readonly MeshBatches<Mesh> casters = new();
     private ShadowMap shadows;
+    private readonly bool instancing;
     private readonly List<(Light light, float distance)> lamps = new();
     private readonly (Vector3, float, Vector3, float, Vector3)[] lampData = new (Vector3, float, Vector3, float, Vector3)[LitShader.MaxPointLights];
 
@@ -28,7 +35,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
         this.textures = textures;
         surface = Rl.Raylib.LoadMaterialDefault();
         surface.Shader = lit.Shader;
+        surfaceInstanced = Rl.Raylib.LoadMaterialDefault();
+        surfaceInstanced.Shader = litInstanced.Shader;
         if (!lit.IsCustom) Log.Warning("Window: the lighting shader did not compile; surfaces are drawn unlit.");
+        // Without the instanced shaders every copy is drawn on its own.
+        instancing = litInstanced.IsCustom && depth.IsCustom;
     }
 
     /// <summary>Meshes drawn in the last frame.</summary>
@@ -47,7 +58,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var solid = camera is not null && camera.clearFlags == CameraClearFlags.SolidColor;
         Rl.Raylib.ClearBackground(solid ? Colors.ToRaylib(camera.backgroundColor) : Rl.Color.Black);
         if (!solid) SkyPainter.Paint(look.skyColors, camera, width, height);
-        DrawnCount = 0;
         if (camera is null) return;
 
         var view = ViewOf(camera);
@@ -77,6 +87,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private void SetFrameUniforms(RenderWorld world, SceneLook look, Camera camera)
     {
+        SetFrameUniforms(lit, world, look, camera);
+        SetFrameUniforms(litInstanced, world, look, camera);
+    }
+
+    private void SetFrameUniforms(LitShader lit, RenderWorld world, SceneLook look, Camera camera)
+    {
         var sun = world.Sun;
         if (sun is null) lit.SetSun(-Vector3.UnitY, Vector3.Zero);
         else lit.SetSun(Vector3.Normalize(Mirror.Direction(sun.transform.forward)), Colors.Rgb(sun.color) * MathF.Max(0f, sun.intensity));
@@ -85,12 +101,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
         lit.SetView(Mirror.Point(camera.transform.position));
         var mode = !look.fog ? 0 : look.fogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
         lit.SetFog(mode, Colors.Rgb(look.fogColor), look.fogDensity, look.fogStartDistance, look.fogEndDistance);
-        SetLamps(world, camera);
+        SetLamps(lit, world, camera);
         lit.ForgetSurface();
     }
 
     /// <summary>The lamps nearest the camera light the surfaces; how many depends on the quality level.</summary>
-    private void SetLamps(RenderWorld world, Camera camera)
+    private void SetLamps(LitShader lit, RenderWorld world, Camera camera)
     {
         var allowed = QualitySettings.currentLevel switch { 0 => 0, 1 or 2 => 4, _ => LitShader.MaxPointLights };
         lamps.Clear();
@@ -121,6 +137,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         opaque.Clear();
         seeThrough.Clear();
         casters.Clear();
+        DrawnCount = 0;
         foreach (var r in world.Renderers)
         {
             if (r is not MeshRenderer mr || !camera.DrawsLayer(mr.gameObject.layer)) continue;
@@ -129,21 +146,27 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var toWorld = mr.transform.localToWorldMatrix;
             var (centre, radius) = Sphere(mr, mesh, toWorld);
             var color = mr.sharedMaterial?.color ?? Color.white;
-            if (shadowed && mr.castShadows && color.a >= 0.5f && Vector3.Distance(centre, focus) < ShadowMap.Extent * 0.75f + radius &&
-                meshes.TryGet(mesh, out var gpu))
-                casters.Add((gpu, Mirror.Model(toWorld)));
+            if (!meshes.TryGet(mesh, out var gpu)) continue;
+            var model = Mirror.Model(toWorld);
+            if (shadowed && mr.castShadows && color.a >= 0.5f && Vector3.Distance(centre, focus) < ShadowMap.Extent * 0.75f + radius)
+                casters.Add(mesh, gpu, null, model);
             var along = Vector3.Dot(centre - eye, forward);
             if (along < -radius || along > camera.farClipPlane + radius) continue;
             if (color.a < 0.999f) seeThrough.Add((mr, mesh, toWorld, Vector3.DistanceSquared(eye, centre)));
-            else opaque.Add((mr, mesh, toWorld));
+            else opaque.Add((mesh, mr.sharedMaterial ?? NoMaterial), gpu, mr.sharedMaterial, model);
         }
         seeThrough.Sort((a, b) => b.distance.CompareTo(a.distance));
     }
 
     private void DrawRenderers()
     {
-        foreach (var (mr, mesh, toWorld) in opaque) DrawOne(mr, mesh, toWorld);
-        foreach (var (mr, mesh, toWorld, _) in seeThrough) DrawOne(mr, mesh, toWorld);
+        foreach (var batch in opaque.InUse)
+        {
+            if (instancing && batch.models.Count >= MinInstances) DrawMany(batch.material, batch.gpu, batch.models);
+            else foreach (var model in batch.models) DrawOne(batch.material, batch.gpu, model);
+        }
+        foreach (var (mr, mesh, toWorld, _) in seeThrough)
+            if (meshes.TryGet(mesh, out var gpu)) DrawOne(mr.sharedMaterial, gpu, Mirror.Model(toWorld));
     }
 
     /// <summary>The sun's shadows are drawn from quality level 2 up, when the sun asks for them.</summary>
@@ -160,18 +183,21 @@ internal sealed unsafe class SceneDrawer : IDisposable
     }
 
     private void RenderShadows(Light sun, Camera camera) =>
-        shadows.Render(Vector3.Normalize(Mirror.Direction(sun.transform.forward)), Mirror.Point(ShadowFocus(camera)), casters);
+        shadows.Render(Vector3.Normalize(Mirror.Direction(sun.transform.forward)), Mirror.Point(ShadowFocus(camera)),
+            casters.InUse, instancing ? depth : null);
 
     private void SetShadowUniforms(bool shadowed, Light sun)
     {
         if (!shadowed)
         {
             lit.SetShadows(0, Matrix4x4.Identity, ShadowMap.Slot, 0f, 0f);
+            litInstanced.SetShadows(0, Matrix4x4.Identity, ShadowMap.Slot, 0f, 0f);
             return;
         }
         shadows.Bind();
-        lit.SetShadows(sun.shadows == LightShadows.Soft ? 2 : 1, shadows.LightViewProjection, ShadowMap.Slot,
-            sun.shadowStrength, 1f / shadows.Size);
+        var mode = sun.shadows == LightShadows.Soft ? 2 : 1;
+        lit.SetShadows(mode, shadows.LightViewProjection, ShadowMap.Slot, sun.shadowStrength, 1f / shadows.Size);
+        litInstanced.SetShadows(mode, shadows.LightViewProjection, ShadowMap.Slot, sun.shadowStrength, 1f / shadows.Size);
     }
 
     /// <summary>The centre of the shadowed square: a little ahead of the camera, where most of the view is.</summary>
@@ -191,18 +217,30 @@ internal sealed unsafe class SceneDrawer : IDisposable
         return (centre, radius);
     }
 
-    private void DrawOne(MeshRenderer r, Mesh mesh, Matrix4x4 toWorld)
+    private void DrawOne(Material material, Rl.Mesh gpu, Matrix4x4 model)
     {
-        if (!meshes.TryGet(mesh, out var gpu)) return;
-        var material = r.sharedMaterial;
-        var color = material?.color ?? Color.white;
-        surface.Maps[(int)Rl.MaterialMapIndex.Albedo].Color = Colors.ToRaylib(color);
-        surface.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture =
-            material?.mainTexture is { } picture ? textures.Get(picture) : TextureCache.White;
-        lit.SetSurface(Colors.Rgb(material?.emissionColor ?? Color.black),
-            material is not null && material.shaderName == Material.Unlit);
-        Rl.Raylib.DrawMesh(gpu, surface, Mirror.Model(toWorld));
+        SetSurface(lit, surface, material);
+        Rl.Raylib.DrawMesh(gpu, surface, model);
         DrawnCount++;
+    }
+
+    /// <summary>Every copy of one mesh and material in one instanced call.</summary>
+    private void DrawMany(Material material, Rl.Mesh gpu, List<Matrix4x4> models)
+    {
+        SetSurface(litInstanced, surfaceInstanced, material);
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(models);
+        fixed (Matrix4x4* first = span) Rl.Raylib.DrawMeshInstanced(gpu, surfaceInstanced, first, span.Length);
+        DrawnCount += span.Length;
+    }
+
+    private void SetSurface(LitShader shader, Rl.Material target, Material material)
+    {
+        var color = material?.color ?? Color.white;
+        target.Maps[(int)Rl.MaterialMapIndex.Albedo].Color = Colors.ToRaylib(color);
+        target.Maps[(int)Rl.MaterialMapIndex.Albedo].Texture =
+            material?.mainTexture is { } picture ? textures.Get(picture) : TextureCache.White;
+        shader.SetSurface(Colors.Rgb(material?.emissionColor ?? Color.black),
+            material is not null && material.shaderName == Material.Unlit);
     }
 
     /// <summary>Frees the GPU copies of meshes that are gone.</summary>
@@ -214,5 +252,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         effects.Dispose();
         meshes.Dispose();
         lit.Dispose();
+        litInstanced.Dispose();
+        depth.Dispose();
     }
 }

@@ -45,7 +45,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     public uint DepthTexture => target.Depth.Id;
 
     /// <summary>Renders the casters' depth from the sun. Directions and points are in Raylib space.</summary>
-    public void Render(Vector3 sunDirection, Vector3 focus, IReadOnlyList<(Rl.Mesh mesh, Matrix4x4 model)> casters)
+    /// <summary>With an instanced depth shader, each mesh's copies go in one call.</summary>
+    public void Render(Vector3 sunDirection, Vector3 focus, IReadOnlyList<MeshBatches<Mesh>.Batch> casters, DepthShader instanced)
     {
         var distance = Extent * 1.5f;
         var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
@@ -64,7 +65,18 @@ internal sealed unsafe class ShadowMap : IDisposable
         Rl.Raylib.BeginMode3D(eye);
         var view = Rl.Rlgl.GetMatrixModelview();
         var projection = Rl.Rlgl.GetMatrixProjection();
-        foreach (var (mesh, model) in casters) Rl.Raylib.DrawMesh(mesh, depthOnly, model);
+        foreach (var batch in casters)
+        {
+            if (instanced is not null && batch.models.Count >= 4)
+            {
+                var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(batch.models);
+                fixed (Matrix4x4* first = span) Rl.Raylib.DrawMeshInstanced(batch.gpu, instanced.Material, first, span.Length);
+            }
+            else
+            {
+                foreach (var model in batch.models) Rl.Raylib.DrawMesh(batch.gpu, depthOnly, model);
+            }
+        }
         Rl.Raylib.EndMode3D();
         Rl.Raylib.EndTextureMode();
         LightViewProjection = Rl.Raymath.MatrixMultiply(view, projection);
