@@ -6,29 +6,31 @@ namespace Motoca.Desktop;
 
 /// <summary>
 /// Draws what the drawing camera sees: the sky (or the camera's colour), every enabled mesh renderer with its
-/// material lit by the sun, the ambient light and the nearest lamps, see-through surfaces back to front, lamp
-/// glows at night and particles.
+/// material lit by the sun (with its shadows), the ambient light and the nearest lamps, repeated meshes in
+/// instanced calls, see-through surfaces back to front, lamp glows at night and particles.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
-    private readonly GpuMeshes meshes = new();
-    private readonly TextureCache textures;
+    /// <summary>Copies of one mesh and material from this many on are drawn in one instanced call.</summary>
     private const int MinInstances = 4;
 
+    private static readonly Material NoMaterial = new() { name = "none" };
+
+    private readonly GpuMeshes meshes = new();
+    private readonly TextureCache textures;
     private readonly LitShader lit = new();
     private readonly LitShader litInstanced = new(instanced: true);
     private readonly DepthShader depth = new();
-    private static readonly Material NoMaterial = new() { name = "none" };
     private readonly EffectsPainter effects = new();
     private readonly Rl.Material surface;
     private readonly Rl.Material surfaceInstanced;
+    private readonly bool instancing;
     private readonly MeshBatches<(Mesh, Material)> opaque = new();
     private readonly List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 toWorld, float distance)> seeThrough = new();
     private readonly MeshBatches<Mesh> casters = new();
-    private ShadowMap shadows;
-    private readonly bool instancing;
     private readonly List<(Light light, float distance)> lamps = new();
     private readonly (Vector3, float, Vector3, float, Vector3)[] lampData = new (Vector3, float, Vector3, float, Vector3)[LitShader.MaxPointLights];
+    private ShadowMap shadows;
 
     public SceneDrawer(TextureCache textures)
     {
@@ -42,7 +44,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         instancing = litInstanced.IsCustom && depth.IsCustom;
     }
 
-    /// <summary>Meshes drawn in the last frame.</summary>
+    /// <summary>Mesh copies drawn in the last frame.</summary>
     public int DrawnCount { get; private set; }
 
     public void Draw(RenderWorld world, int width, int height)
@@ -51,6 +53,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var look = world.Look;
         var sun = world.Sun;
         var shadowed = camera is not null && WantsShadows(sun);
+        DrawnCount = 0;
         if (camera is not null) Gather(world, camera, shadowed);
         if (shadowed) RenderShadows(sun, camera);
 
@@ -137,7 +140,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         opaque.Clear();
         seeThrough.Clear();
         casters.Clear();
-        DrawnCount = 0;
         foreach (var r in world.Renderers)
         {
             if (r is not MeshRenderer mr || !camera.DrawsLayer(mr.gameObject.layer)) continue;
