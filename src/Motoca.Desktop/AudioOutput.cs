@@ -72,6 +72,7 @@ internal sealed unsafe class AudioOutput : IDisposable
         {
             Rl.Raylib.StopMusicStream(voice.music);
             Rl.Raylib.PlayMusicStream(voice.music);
+            if (source.time > 0.01f) Rl.Raylib.SeekMusicStream(voice.music, source.time); // a jump set in code
             voice.playCount = source.playCount;
         }
         else if (voice.paused)
