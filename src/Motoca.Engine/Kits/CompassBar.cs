@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Motoca.Engine;
+
+/// <summary>
+/// The compass strip at the top of the screen: ticks every 15 degrees, the eight directions named, the
+/// heading in degrees under a centre notch, and an icon with the distance for each marker ahead.
+/// </summary>
+internal sealed class CompassBar
+{
+    private const float Height = 54f;
+    private const int TickStep = 15;
+
+    private readonly RectTransform root;
+    private readonly float width;
+    private readonly float span;
+    private readonly List<(RectTransform rect, int degrees)> ticks = new();
+    private readonly List<(Text label, int degrees)> names = new();
+    private readonly Text heading;
+    private readonly List<(Image icon, Text distance)> markers = new();
+    private readonly Sprite diamond;
+
+    public CompassBar(Component canvas, float width, float span, string[] cardinalNames, Sprite diamond)
+    {
+        this.width = width;
+        this.span = span;
+        this.diamond = diamond;
+        var bar = Ui.Image(canvas, "Compass", null, new Color(0f, 0f, 0f, 0.5f)).At(UiAnchor.Top, new(0f, -12f), new(width, Height));
+        root = bar.rectTransform;
+        for (var d = 0; d < 360; d += TickStep) AddTick(d, cardinalNames);
+        Ui.Image(root, "Notch", ShapeSprites.Arrow(32, "notch"), new Color(1f, 0.85f, 0.2f))
+            .At(UiAnchor.Bottom, new(0f, -6f), new(14f, 12f)).rectTransform.localRotation = Quat.Euler(0f, 0f, 180f);
+        heading = Ui.Text(root, "Heading", "0°", 16, TextAnchor.MiddleCenter, Color.white).At(UiAnchor.Bottom, new(0f, -30f), new(80f, 20f));
+        heading.raycastTarget = false;
+    }
+
+    public void SetVisible(bool visible) => root.gameObject.SetActive(visible);
+
+    /// <summary>Lays the strip out for the camera's heading; markers are (heading, distance, colour) from the player.</summary>
+    public void Refresh(float cameraHeading, IReadOnlyList<(float heading, float distance, Color color)> shown)
+    {
+        foreach (var (rect, degrees) in ticks) Place(rect, degrees, cameraHeading, rect.anchoredPosition.Y);
+        foreach (var (label, degrees) in names) Place(label.rectTransform, degrees, cameraHeading, label.rectTransform.anchoredPosition.Y);
+        heading.text = $"{(int)MathF.Round(cameraHeading) % 360}°";
+        while (markers.Count < shown.Count) AddMarker();
+        for (var i = 0; i < markers.Count; i++)
+        {
+            var (icon, distance) = markers[i];
+            var visible = i < shown.Count && MathF.Abs(HudBearing.Relative(shown[i].heading, cameraHeading)) <= span / 2f;
+            icon.gameObject.SetActive(visible);
+            if (!visible) continue;
+            icon.color = shown[i].color;
+            icon.rectTransform.anchoredPosition = new Vector2(X(shown[i].heading, cameraHeading), 6f);
+            distance.text = $"{(int)MathF.Round(shown[i].distance)} m";
+        }
+    }
+
+    private float X(float degrees, float cameraHeading) => HudBearing.Relative(degrees, cameraHeading) / (span / 2f) * (width / 2f - 14f);
+
+    private void Place(RectTransform rect, int degrees, float cameraHeading, float y)
+    {
+        var visible = MathF.Abs(HudBearing.Relative(degrees, cameraHeading)) <= span / 2f;
+        rect.gameObject.SetActive(visible);
+        if (visible) rect.anchoredPosition = new Vector2(X(degrees, cameraHeading), y);
+    }
+
+    private void AddTick(int degrees, string[] cardinalNames)
+    {
+        var named = degrees % 45 == 0;
+        var tick = Ui.Image(root, "Tick" + degrees, null, new Color(1f, 1f, 1f, named ? 0.9f : 0.5f))
+            .At(UiAnchor.Bottom, new(0f, 4f), new(2f, named ? 14f : 8f), new Vector2(0.5f, 0f));
+        tick.raycastTarget = false;
+        ticks.Add((tick.rectTransform, degrees));
+        var index = degrees / 45;
+        if (!named || cardinalNames is null || index >= cardinalNames.Length) return;
+        var label = Ui.Text(root, "Dir" + degrees, cardinalNames[index], index % 2 == 0 ? 22 : 16, TextAnchor.MiddleCenter,
+            index == 0 ? new Color(1f, 0.35f, 0.3f) : Color.white).At(UiAnchor.Center, new(0f, 8f), new(48f, 26f));
+        label.fontStyle = FontStyle.Bold;
+        label.raycastTarget = false;
+        names.Add((label, degrees));
+    }
+
+    private void AddMarker()
+    {
+        var icon = Ui.Image(root, "Marker" + markers.Count, diamond, Color.yellow).At(UiAnchor.Bottom, new(0f, 6f), new(16f, 16f), new Vector2(0.5f, 0.5f));
+        icon.raycastTarget = false;
+        var distance = Ui.Text(icon, "Distance", "", 13, TextAnchor.MiddleCenter, Color.white).At(UiAnchor.Bottom, new(0f, -14f), new(70f, 16f));
+        distance.raycastTarget = false;
+        markers.Add((icon, distance));
+    }
+}

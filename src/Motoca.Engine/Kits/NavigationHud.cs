@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Motoca.Engine;
+
+/// <summary>
+/// A navigation HUD: a compass bar at the top and a round radar in a corner, following one player camera (the
+/// compass and radar turn with its view) and one player transform (the centre of the radar, the arrow's heading
+/// and where distances are measured from). Objects with a <see cref="HudMarker"/> show on both.
+/// Without a camera or a player the HUD hides itself.
+/// </summary>
+public sealed class NavigationHud : Behaviour
+{
+    /// <summary>The camera whose view the compass and radar follow.</summary>
+    public Camera playerCamera;
+
+    /// <summary>The body the HUD treats as the player: position and heading.</summary>
+    public Transform playerTransform;
+
+    /// <summary>Metres from the radar's centre to its rim.</summary>
+    public float radarRange = 150f;
+
+    public float radarSize = 220f;
+
+    /// <summary>The screen corner the radar sits in (an anchor: (1, 1) is the top-right corner).</summary>
+    public Vector2 radarCorner = new(1f, 1f);
+
+    public float compassWidth = 620f;
+
+    /// <summary>Degrees shown across the compass bar.</summary>
+    public float compassSpan = 180f;
+
+    /// <summary>Names of north, north-east, east ... north-west, shown on the compass (the first also on the radar).</summary>
+    public string[] cardinalNames = { "N", "NE", "E", "SE", "S", "SW", "W", "NW" };
+
+    public int sortingOrder = 20;
+
+    private CompassBar compass;
+    private RadarDisc radar;
+    private readonly List<(float heading, float distance, Color color)> compassItems = new();
+    private readonly List<(Vector2 offset, Color color)> radarItems = new();
+
+    protected internal override void Awake()
+    {
+        var canvas = Ui.Canvas("NavigationHudCanvas", sortingOrder);
+        canvas.transform.SetParent(transform, false);
+        compass = new CompassBar(canvas, compassWidth, compassSpan, cardinalNames, ShapeSprites.Diamond(48, "compass-marker"));
+        radar = new RadarDisc(canvas, radarCorner, radarSize, cardinalNames is { Length: > 0 } ? cardinalNames[0] : "N");
+    }
+
+    protected internal override void LateUpdate()
+    {
+        var following = playerCamera && playerTransform;
+        compass.SetVisible(following);
+        radar.SetVisible(following);
+        if (!following) return;
+        var cameraHeading = HudBearing.Heading(playerCamera.transform.forward);
+        var playerHeading = HudBearing.Heading(playerTransform.forward);
+        CollectMarkers(cameraHeading);
+        compass.Refresh(cameraHeading, compassItems);
+        radar.Refresh(cameraHeading, playerHeading, radarRange, radarItems);
+    }
+
+    private void CollectMarkers(float cameraHeading)
+    {
+        compassItems.Clear();
+        radarItems.Clear();
+        var centre = playerTransform.position;
+        foreach (var marker in HudMarker.Live)
+        {
+            if (!marker || !marker.isActiveAndEnabled || IsOnPlayer(marker.transform)) continue;
+            var offset = marker.transform.position - centre;
+            var flat = new Vector3(offset.X, 0f, offset.Z);
+            if (marker.onCompass) compassItems.Add((HudBearing.Heading(flat), flat.Length(), marker.color));
+            if (marker.onRadar) radarItems.Add((HudBearing.RadarOffset(flat, cameraHeading), marker.color));
+        }
+    }
+
+    private bool IsOnPlayer(Transform t)
+    {
+        for (; t is not null; t = t.parent)
+            if (t == playerTransform) return true;
+        return false;
+    }
+}
