@@ -1,0 +1,21 @@
+using Motoca.Engine;
+
+namespace Motoca.Game;
+
+/// <summary>
+/// What the rider on foot reads: each axis is the larger of the keyboard's and the on-screen stick's, each
+/// button is held when its key or its on-screen button (or the stick's double-tap) is held.
+/// </summary>
+public sealed class TecladoEToque : IMovementInput
+{
+    public static readonly TecladoEToque Instance = new();
+
+    public float GetAxis(string name)
+    {
+        var keys = Input.GetAxis(name);
+        var touch = VirtualInput.AxisValue(name);
+        return MathF.Abs(touch) > MathF.Abs(keys) ? touch : keys;
+    }
+
+    public bool GetButton(string name) => Input.GetButton(name) || VirtualInput.ButtonHeld(name);
+}
