@@ -12,6 +12,7 @@ internal sealed class UiPainter
     private readonly FontBook fonts;
     private readonly TextureCache textures;
     private Rect? currentClip;
+    private uint lastTexture = uint.MaxValue;
 
     public UiPainter(FontBook fonts, TextureCache textures)
     {
@@ -24,12 +25,17 @@ internal sealed class UiPainter
         // The interface is flat: draw every triangle whichever way round it was given.
         Rl.Rlgl.DisableBackfaceCulling();
         currentClip = null;
+        lastTexture = uint.MaxValue;
         try
         {
             foreach (var command in list.Commands)
             {
                 Clip(command.hasClip ? command.clip : null);
-                if (command.kind == UiDrawKind.Text) fonts.Draw(command.text, command.position, command.fontSize, command.color, command.bold);
+                if (command.kind == UiDrawKind.Text)
+                {
+                    fonts.Draw(command.text, command.position, command.fontSize, command.color, command.bold);
+                    lastTexture = uint.MaxValue;
+                }
                 else Triangles(command);
             }
         }
@@ -47,9 +53,17 @@ internal sealed class UiPainter
         if (v is null || v.Length < 3) return;
         var texture = command.texture is { } t ? textures.Get(t) : TextureCache.White;
         var c = Colors.ToRaylib(command.color);
+        // rlgl starts a new draw with the default texture whenever the mode changes (text draws quads), and a
+        // texture change in the middle of a batch can leave the new draw in the wrong mode: so a command that
+        // changes texture flushes first, then sets its texture after its mode.
+        if (texture.Id != lastTexture)
+        {
+            Rl.Rlgl.DrawRenderBatchActive();
+            lastTexture = texture.Id;
+        }
         Rl.Rlgl.CheckRenderBatchLimit(v.Length);
-        Rl.Rlgl.SetTexture(texture.Id);
         Rl.Rlgl.Begin(Rl.DrawMode.Triangles);
+        Rl.Rlgl.SetTexture(texture.Id);
         Rl.Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (var i = 0; i + 2 < v.Length; i += 3)
         {
@@ -61,7 +75,6 @@ internal sealed class UiPainter
             }
         }
         Rl.Rlgl.End();
-        Rl.Rlgl.SetTexture(0);
     }
 
     private void Clip(Rect? clip)

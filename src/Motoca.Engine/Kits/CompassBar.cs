@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Motoca.Engine;
 
 /// <summary>
-/// The compass strip at the top of the screen: ticks every 15 degrees, the eight directions named, the
-/// heading in degrees under a centre notch, and an icon with the distance for each marker ahead.
+/// The compass strip at the top of the screen: ticks every 15 degrees, the eight directions named, a notch
+/// at the centre, and an icon with the distance under it for each marker ahead.
 /// </summary>
 internal sealed class CompassBar
 {
@@ -16,7 +16,6 @@ internal sealed class CompassBar
     private readonly float span;
     private readonly List<(RectTransform rect, int degrees)> ticks = new();
     private readonly List<(Text label, int degrees)> names = new();
-    private readonly Text heading;
     private readonly List<(Image icon, Text distance)> markers = new();
     private readonly Sprite diamond;
 
@@ -26,12 +25,13 @@ internal sealed class CompassBar
         this.span = span;
         this.diamond = diamond;
         var bar = Ui.Image(canvas, "Compass", null, new Color(0f, 0f, 0f, 0.5f)).At(UiAnchor.Top, new(0f, -12f), new(width, Height));
+        bar.raycastTarget = false;
         root = bar.rectTransform;
         for (var d = 0; d < 360; d += TickStep) AddTick(d, cardinalNames);
-        Ui.Image(root, "Notch", ShapeSprites.Arrow(32, "notch"), new Color(1f, 0.85f, 0.2f))
-            .At(UiAnchor.Bottom, new(0f, -6f), new(14f, 12f)).rectTransform.localRotation = Quat.Euler(0f, 0f, 180f);
-        heading = Ui.Text(root, "Heading", "0°", 16, TextAnchor.MiddleCenter, Color.white).At(UiAnchor.Bottom, new(0f, -30f), new(80f, 20f));
-        heading.raycastTarget = false;
+        var notch = Ui.Image(root, "Notch", ShapeSprites.Arrow(32, "notch"), new Color(1f, 0.85f, 0.2f))
+            .At(UiAnchor.Top, new(0f, 0f), new(16f, 12f));
+        notch.rectTransform.localRotation = Quat.Euler(0f, 0f, 180f);
+        notch.raycastTarget = false;
     }
 
     public void SetVisible(bool visible) => root.gameObject.SetActive(visible);
@@ -41,7 +41,6 @@ internal sealed class CompassBar
     {
         foreach (var (rect, degrees) in ticks) Place(rect, degrees, cameraHeading, rect.anchoredPosition.Y);
         foreach (var (label, degrees) in names) Place(label.rectTransform, degrees, cameraHeading, label.rectTransform.anchoredPosition.Y);
-        heading.text = $"{(int)MathF.Round(cameraHeading) % 360}°";
         while (markers.Count < shown.Count) AddMarker();
         for (var i = 0; i < markers.Count; i++)
         {

@@ -1,9 +1,93 @@
+using System.Numerics;
+using Motoca.Engine;
+
 namespace Motoca.Game;
 
-/// <summary>The rider on foot, its camera and canvas, the "Spaw" point, mounting, vitals, restaurant and HUD.</summary>
+/// <summary>
+/// The rider on foot, its camera and canvas, the "Spaw" point beside the ridden bike, mounting, vitals, the
+/// restaurant and the navigation HUD. Both sets stand switched on as the scene is built; 0.2 s after the start
+/// the mount component puts the rider on foot beside the bike.
+/// </summary>
 public static class MobileRider
 {
+    /// <summary>Where the rider steps off, beside the bike's right side, in the bike's frame.</summary>
+    public static readonly Vector3 SpawnBesideBike = new(1.2f, -BikeModel.OriginHeight + 0.1f, -0.2f);
+
+    public const KeyCode MountKey = KeyCode.M;
+
     public static void Build(MobileSceneContext ctx)
     {
+        RiderKeys();
+        ctx.hudCanvas ??= Ui.Canvas("CanvasHud", sortingOrder: 8).gameObject;
+        BuildSpawnPoint(ctx);
+        ctx.footRider = RiderOnFootBuilder.Build(ctx.spawnPoint.transform.position);
+        BuildFootCamera(ctx);
+        ctx.footCanvas = FootCanvasBuilder.Build();
+        BuildMounting(ctx);
+        VitalsBuilder.Build(ctx.hudCanvas);
+        RestaurantBuilder.Build(ctx.world);
+        NavigationBuilder.Build(ctx);
+    }
+
+    /// <summary>Keys for the on-foot buttons the keyboard has no default for.</summary>
+    private static void RiderKeys()
+    {
+        var input = GameRuntime.Current.Input;
+        input.SetButton("Fly", KeyCode.F);
+        input.SetButton(FootCanvasBuilder.RunButton, KeyCode.LeftShift, KeyCode.RightShift);
+    }
+
+    private static void BuildSpawnPoint(MobileSceneContext ctx)
+    {
+        var spawn = new GameObject("Spaw") { tag = Tags.Spaw };
+        spawn.transform.SetParent(ctx.bike.transform, false);
+        spawn.transform.localPosition = SpawnBesideBike;
+        ctx.spawnPoint = spawn;
+    }
+
+    private static void BuildFootCamera(MobileSceneContext ctx)
+    {
+        var go = new GameObject("CameraPlayer") { tag = Tags.CameraPlayer };
+        go.AddComponent<Camera>().fieldOfView = 60f;
+        go.AddComponent<AudioListener>();
+        var orbit = go.AddComponent<OrbitCamera>();
+        orbit.target = ctx.footRider.transform;
+        ctx.footRider.GetComponent<ThirdPersonController>().cameraTransform = go.transform;
+        ctx.footCamera = go;
+    }
+
+    private static void BuildMounting(MobileSceneContext ctx)
+    {
+        var enter = new GameObject("Enter").AddComponent<Enter>();
+        enter.Itens.Player = ctx.footRider;
+        enter.Itens.CvMoto = ctx.ridingCanvas;
+        enter.Itens.CvPlayer = ctx.footCanvas;
+        enter.Itens.CamPlayer = ctx.footCamera;
+        enter.Itens.CamMoto = ctx.ridingCamera;
+        var button = FootCanvasBuilder.EnterBikeButton(ctx.footCanvas, enter.EntrarMoto);
+        BikeSideVolume(ctx.bike, button.gameObject);
+        WireExitButton(ctx, enter);
+    }
+
+    /// <summary>A volume around the bike that shows the enter-bike button while the rider on foot stands in it.</summary>
+    private static void BikeSideVolume(GameObject bike, GameObject enterButton)
+    {
+        var volume = new GameObject("AreaEntrarMoto");
+        volume.transform.SetParent(bike.transform, false);
+        volume.transform.localPosition = new Vector3(0f, 0.2f, 0f);
+        var box = volume.AddComponent<BoxCollider>();
+        box.size = new Vector3(3.4f, 2.4f, 3.6f);
+        box.isTrigger = true;
+        volume.AddComponent<OffCanvas>().Canvas1 = enterButton;
+        enterButton.SetActive(false);
+    }
+
+    /// <summary>The bike's exit button ("Sair", shown at low speed) gets the rider off; the mount key presses it too.</summary>
+    private static void WireExitButton(MobileSceneContext ctx, Enter enter)
+    {
+        var exit = ctx.ridingCanvas.GetComponentsInChildren<Button>(includeInactive: true).FirstOrDefault(b => b.CompareTag(Tags.Sair));
+        if (exit is null) return;
+        exit.onClick.AddListener(enter.SairMoto);
+        exit.gameObject.AddComponent<KeyAsFinger>().key = MountKey;
     }
 }

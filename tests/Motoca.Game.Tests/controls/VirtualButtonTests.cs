@@ -83,10 +83,10 @@ public class VirtualButtonTests : ControlsFixture
     }
 
     [Fact]
-    public void AKeyShortcut_PressesTheButtonLikeAFinger()
+    public void AKeyAsFinger_PressesTheButtonLikeAFinger()
     {
         var button = Button("Fly", At);
-        button.gameObject.AddComponent<KeyShortcut>().key = KeyCode.F;
+        button.gameObject.AddComponent<KeyAsFinger>().key = KeyCode.F;
         Step();
         input.Hold(KeyCode.F);
         Step(2);

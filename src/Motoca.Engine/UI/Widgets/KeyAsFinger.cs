@@ -5,9 +5,10 @@ namespace Motoca.Engine;
 /// <summary>
 /// A keyboard key that works an on-screen control as a finger would: the key going down presses the control on
 /// this object (pointer down), the key going up releases it (pointer up, then a click). It only works while the
-/// control is on screen, so hiding a canvas also switches off its shortcuts.
+/// control is on screen, so hiding a canvas also switches off its shortcuts; a key that went down in the frame
+/// the control appeared does not press it (the same key may have just shown it, from another control).
 /// </summary>
-public sealed class KeyShortcut : Behaviour
+public sealed class KeyAsFinger : Behaviour
 {
     /// <summary>The pointer number the keyboard presses with (mouse buttons are -1..-3, fingers 0 and up).</summary>
     public const int KeyboardPointerId = -100;
@@ -15,11 +16,14 @@ public sealed class KeyShortcut : Behaviour
     public KeyCode key = KeyCode.None;
 
     private PointerEventData press;
+    private int enabledInFrame = -1;
+
+    protected internal override void OnEnable() => enabledInFrame = Time.frameCount;
 
     protected internal override void Update()
     {
         if (key == KeyCode.None) return;
-        if (press is null && Input.GetKeyDown(key)) Press();
+        if (press is null && Input.GetKeyDown(key) && Time.frameCount != enabledInFrame) Press();
         else if (press is not null && !Input.GetKey(key)) Release(click: true);
     }
 
