@@ -1,0 +1,37 @@
+using System.Numerics;
+using Motoca.Engine;
+
+namespace Motoca.Engine.Tests.UI;
+
+public class KeyAsFingerTests : UiFixture
+{
+    [Fact]
+    public void TheKey_PressesAndClicksTheButton_OnlyWhileItIsShown()
+    {
+        var clicks = 0;
+        var button = Ui.Button(canvas, "Ok", "Ok", () => clicks++);
+        button.gameObject.AddComponent<KeyAsFinger>().key = KeyCode.M;
+        Step();
+        Key(KeyCode.M);
+        Assert.Equal(1, clicks);
+
+        button.gameObject.SetActive(false);
+        Key(KeyCode.M);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AKeyThatWentDownAsTheControlAppeared_DoesNotPressIt()
+    {
+        var clicks = 0;
+        var button = Ui.Button(canvas, "Sair", "Sair", () => clicks++);
+        button.gameObject.AddComponent<KeyAsFinger>().key = KeyCode.M;
+        button.gameObject.SetActive(false);
+        var shower = Ui.Button(canvas, "Entrar", "Entrar", () => button.gameObject.SetActive(true)).At(UiAnchor.BottomLeft, new Vector2(100, 100), new Vector2(100, 50));
+        shower.gameObject.AddComponent<KeyAsFinger>().key = KeyCode.M;
+        Step();
+        Key(KeyCode.M);
+        Assert.True(button.gameObject.activeSelf);
+        Assert.Equal(0, clicks);
+    }
+}
