@@ -37,10 +37,18 @@ public static class MobileRider
         input.SetButton(FootCanvasBuilder.RunButton, KeyCode.LeftShift, KeyCode.RightShift);
     }
 
+    /// <summary>
+    /// The "Spaw" point hangs under a node that follows the ridden bike (whichever the shop or the bike switch
+    /// picks), beside its right side; the enter-bike volume hangs there too.
+    /// </summary>
     private static void BuildSpawnPoint(MobileSceneContext ctx)
     {
+        var follower = new GameObject("MotoAtiva");
+        follower.transform.position = ctx.bike.transform.position;
+        follower.AddComponent<SegueMotoAtiva>().fallback = ctx.bike.GetComponent<BikeControl>();
+        ctx.activeBikeNode = follower;
         var spawn = new GameObject("Spaw") { tag = Tags.Spaw };
-        spawn.transform.SetParent(ctx.bike.transform, false);
+        spawn.transform.SetParent(follower.transform, false);
         spawn.transform.localPosition = SpawnBesideBike;
         ctx.spawnPoint = spawn;
     }
@@ -65,15 +73,19 @@ public static class MobileRider
         enter.Itens.CamPlayer = ctx.footCamera;
         enter.Itens.CamMoto = ctx.ridingCamera;
         var button = FootCanvasBuilder.EnterBikeButton(ctx.footCanvas, enter.EntrarMoto);
-        BikeSideVolume(ctx.bike, button.gameObject);
+        BikeSideVolume(ctx.activeBikeNode, button.gameObject);
         WireExitButton(ctx, enter);
     }
 
-    /// <summary>A volume around the bike that shows the enter-bike button while the rider on foot stands in it.</summary>
-    private static void BikeSideVolume(GameObject bike, GameObject enterButton)
+    /// <summary>
+    /// A volume around the ridden bike that shows the enter-bike button while the rider on foot stands in it.
+    /// It is a kinematic body of its own, so it moves with the bike without weighing on it.
+    /// </summary>
+    private static void BikeSideVolume(GameObject follower, GameObject enterButton)
     {
         var volume = new GameObject("AreaEntrarMoto");
-        volume.transform.SetParent(bike.transform, false);
+        volume.transform.SetParent(follower.transform, false);
+        volume.AddComponent<Rigidbody>().isKinematic = true;
         volume.transform.localPosition = new Vector3(0f, 0.2f, 0f);
         var box = volume.AddComponent<BoxCollider>();
         box.size = new Vector3(3.4f, 2.4f, 3.6f);

@@ -23,6 +23,9 @@ public sealed class MobileSceneContext
     /// <summary>The on-foot set: the rider tagged "Player", its camera and its canvas; the "Spaw" point.</summary>
     public GameObject footRider, footCamera, footCanvas, spawnPoint;
 
+    /// <summary>A node that follows the ridden bike; the "Spaw" point and the enter-bike volume hang under it.</summary>
+    public GameObject activeBikeNode;
+
     /// <summary>The canvas for information shown in both states (wallet, vitals, notices).</summary>
     public GameObject hudCanvas;
 }

@@ -31,7 +31,7 @@ public static class NavigationBuilder
         ModelParts.Shape(point.transform, "Seta", PrimitiveType.Cube, ModelParts.Glow("PontoMapa", new Color(1f, 0.85f, 0.15f)),
             new Vector3(0f, 40f, 0f), new Vector3(2f, 0.1f, 3f));
         var map = new GameObject("PlayerMap").AddComponent<PlayerMap>();
-        map.Moto = ctx.bike.transform;
+        map.Moto = ctx.activeBikeNode.transform;
         map.Player = ctx.footRider.transform;
         map.Ponto = point.transform;
     }

@@ -58,6 +58,20 @@ public class SceneMobileOnFootTests : RiderFixture
     }
 
     [Fact]
+    public void WhenAnotherBikeBecomesTheRiddenOne_TheRiderGetsOffBesideThatBike()
+    {
+        Load();
+        Steps(30);
+        var bikes = GameObject.FindObjectsOfType<BikeControl>();
+        var other = bikes.First(b => !b.activeControl);
+        foreach (var b in bikes) b.activeControl = b == other;
+        Steps(2);
+        GameObject.FindObjectOfType<Enter>().SairMoto();
+        var offset = Rider.transform.position - other.transform.position;
+        Assert.InRange(new Vector2(offset.X, offset.Z).Length(), 1f, 1.5f);
+    }
+
+    [Fact]
     public void AwayFromTheBike_TheMountKeyDoesNothing()
     {
         Load();
