@@ -18,6 +18,7 @@ public static class MobileRider
     public static void Build(MobileSceneContext ctx)
     {
         RiderKeys();
+        BikesTakeTouchInputOnly(ctx);
         ctx.hudCanvas ??= Ui.Canvas("CanvasHud", sortingOrder: 8).gameObject;
         BuildSpawnPoint(ctx);
         ctx.footRider = RiderOnFootBuilder.Build(ctx.spawnPoint.transform.position);
@@ -27,6 +28,15 @@ public static class MobileRider
         VitalsBuilder.Build(ctx.hudCanvas);
         RestaurantBuilder.Build(ctx.world);
         NavigationBuilder.Build(ctx);
+    }
+
+    /// <summary>
+    /// A parked bike must not ride off on the walking keys: the bikes take input only from the riding canvas's
+    /// buttons (and their key shortcuts), which are hidden with that canvas while the rider is on foot.
+    /// </summary>
+    private static void BikesTakeTouchInputOnly(MobileSceneContext ctx)
+    {
+        foreach (var bike in ctx.bikes) bike.GetComponent<BikeControl>().controlMode = ControlMode.touch;
     }
 
     /// <summary>Keys for the on-foot buttons the keyboard has no default for.</summary>
