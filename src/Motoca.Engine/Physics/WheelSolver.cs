@@ -48,7 +48,7 @@ internal static class WheelSolver
 
         var groundBody = ground.collider.attachedRigidbody?.body;
         var rel = body.PointVelocity(ground.point) - (groundBody?.PointVelocity(ground.point) ?? Vector3.Zero);
-        var load = SuspensionLoad(w, world, rel, up, dt);
+        var load = SuspensionLoad(w, world, rel, ground.normal, dt);
         var impulse = ground.normal * (load * dt) + BumpStop(w, body, ground, up, rel, depth - travel, dt);
 
         // Contact frame on the ground: the wheel's forward turned by the steer angle, laid on the ground plane.
@@ -78,11 +78,13 @@ internal static class WheelSolver
     /// The spring carries the wheel's share of the body's weight at the target position, plus the spring rate per metre
     /// away from it and the damper; it pushes, never pulls.
     /// </summary>
-    private static float SuspensionLoad(WheelCollider w, PhysicsWorld world, Vector3 rel, Vector3 up, float dt)
+    private static float SuspensionLoad(WheelCollider w, PhysicsWorld world, Vector3 rel, Vector3 groundNormal, float dt)
     {
         var spring = w.suspensionSpring;
         var rest = w.suspensionDistance * Math.Clamp(spring.targetPosition, 0f, 1f);
-        var compressing = -Vector3.Dot(rel, up);
+        // Only motion into the ground works the suspension: read along the wheel's own axis, a pitched body's
+        // forward speed would count as compression and lift a fast bike off its wheels.
+        var compressing = -Vector3.Dot(rel, groundNormal);
         var weight = w.state.sprungMass * world.gravity.Length();
         var load = weight + spring.spring * (w.state.compression - rest) + spring.damper * compressing;
         return MathF.Max(0f, load);

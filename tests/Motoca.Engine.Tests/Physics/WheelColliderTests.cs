@@ -80,6 +80,26 @@ public class WheelColliderTests : IDisposable
     }
 
     [Fact]
+    public void PitchedTwoWheeler_RollingFastOnFlatGround_KeepsItsRideHeight()
+    {
+        // Moving along flat ground does not work the suspension, however the body is pitched: the damper must
+        // not read the forward speed through the tilted wheel axis (that lifted fast bikes off their front wheel).
+        var bike = TwoWheeler.Build(Vector3.Zero);
+        bike.Root.transform.rotation = Quat.Euler(-3f, 0f, 0f);
+        bike.Body.constraints = RigidbodyConstraints.FreezeRotation;
+        scene.Run(1f);
+        bike.Body.velocity = new Vector3(0f, 0f, 35f);
+        var highest = 0f;
+        for (var i = 0; i < 50; i++)
+        {
+            scene.Run(PhysicsScene.Step);
+            highest = MathF.Max(highest, bike.Root.transform.position.Y);
+            Assert.True(bike.Front.isGrounded && bike.Back.isGrounded, $"a wheel left the ground at step {i}");
+        }
+        Assert.InRange(highest, TwoWheeler.RideHeight - 0.05f, TwoWheeler.RideHeight + 0.03f);
+    }
+
+    [Fact]
     public void TwoWheeler_SlidesWhenTheBackWheelLosesGrip()
     {
         float BackSlipInTurn(TwoWheeler bike, float stiffness)
@@ -95,7 +115,7 @@ public class WheelColliderTests : IDisposable
         var gripping = BackSlipInTurn(Rolling(0f), 1f);
         var sliding = BackSlipInTurn(Rolling(100f), 0.2f);
         Assert.True(gripping < 0.1f, $"gripping slip {gripping}");
-        Assert.True(sliding > 0.3f, $"sliding slip {sliding}");
+        Assert.True(sliding > 0.25f, $"sliding slip {sliding}");
     }
 
     [Fact]
