@@ -41,6 +41,45 @@ public static class Mathf
         return d > 180f ? d - 360f : d;
     }
 
+    /// <summary>
+    /// Critically damped smoothing of current towards target: reaches it in about <paramref name="smoothTime"/>
+    /// seconds without overshooting, keeping its rate of change in <paramref name="velocity"/> between calls.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime,
+        float maxSpeed, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        var omega = 2f / smoothTime;
+        var x = omega * deltaTime;
+        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var maxChange = maxSpeed * smoothTime;
+        var change = Clamp(current - target, -maxChange, maxChange);
+        var goal = current - change;
+        var temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * decay;
+        var result = goal + (change + temp) * decay;
+        // Never pass the target: stop on it with no speed left.
+        if (target - current > 0f == result > target)
+        {
+            result = target;
+            velocity = deltaTime > 0f ? (result - target) / deltaTime : 0f;
+        }
+        return result;
+    }
+
+    /// <summary>Smooth damping over the frame's delta time, with no speed limit.</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime) =>
+        SmoothDamp(current, target, ref velocity, smoothTime, float.PositiveInfinity, Time.deltaTime);
+
+    /// <summary>Smooth damping of an angle in degrees, turning the shorter way round.</summary>
+    public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime,
+        float maxSpeed, float deltaTime) =>
+        SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, maxSpeed, deltaTime);
+
+    /// <summary>Smooth damping of an angle over the frame's delta time, with no speed limit.</summary>
+    public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime) =>
+        SmoothDampAngle(current, target, ref velocity, smoothTime, float.PositiveInfinity, Time.deltaTime);
+
     /// <summary>Bounces t between 0 and length.</summary>
     public static float PingPong(float t, float length)
     {
