@@ -1,0 +1,18 @@
+using Motoca.Engine;
+
+namespace Motoca.Game;
+
+/// <summary>The crouch toggle: the first press turns the crouch collider on, the second turns it off again.</summary>
+public class Agachar : Behaviour
+{
+    public int agachamento;
+
+    public void AgacharVoid() => agachamento += 1;
+
+    protected override void Update()
+    {
+        GetComponent<BoxCollider>().enabled = agachamento == 1;
+        // Three presses inside one frame would otherwise leave the count past 2 and the toggle dead for good.
+        if (agachamento >= 2) agachamento = 0;
+    }
+}
