@@ -1,0 +1,156 @@
+using System.Numerics;
+using Motoca.Engine;
+
+namespace Motoca.Game;
+
+/// <summary>
+/// The rider seated on the bike: pinned to the bike's body, animated from speed, steering and air time, hands
+/// and feet placed on the handlebar and pegs, and thrown off as a ragdoll by a fast frontal hit, to be put back
+/// after <see cref="RestTime"/> seconds with the bike set upright.
+/// </summary>
+public class BikeAnimation : Behaviour
+{
+    private const float CrashSpeed = 50f;
+    private const float RayLength = 1f;
+    private static readonly Vector3 AirborneRay = new(0f, -0.25f, 1f);
+
+    public bool ikActive;
+    public float RestTime;
+    public IKPointsClass IKPoints = new();
+    public Transform myBike;
+    public Transform player;
+    public Transform eventPoint;
+    public AudioSource crashSound;
+
+    private Animator riderAnimator;
+    private Rigidbody bikeBody;
+    private BikeControl bike;
+    private Vector3 riderRestPosition;
+    private Quaternion riderRestRotation;
+    private float restTimer;
+    private float steerParam;
+    private float speedParam;
+    private float airTimer;
+    private bool groundedParam;
+
+    internal float restTimeLeft => restTimer;
+    internal bool groundedParameter => groundedParam;
+
+    protected override void Awake()
+    {
+        bike = myBike.GetComponent<BikeControl>();
+        riderAnimator = player.GetComponent<Animator>();
+        riderRestPosition = player.localPosition;
+        riderRestRotation = player.localRotation;
+        SetRagdoll(true);
+        bikeBody = myBike.GetComponent<Rigidbody>();
+    }
+
+    protected override void Update()
+    {
+        var dt = Time.deltaTime;
+        if (restTimer != 0f) restTimer = GameMath.MoveTowards(restTimer, 0f, dt);
+        if (HitsSomethingFast()) Crash();
+        if (restTimer == 0f) Recover();
+        if (riderAnimator.enabled) Animate(dt);
+    }
+
+    protected override void OnAnimatorIK(int layerIndex)
+    {
+        if (riderAnimator is null || !riderAnimator.enabled) return;
+        if (!ikActive)
+        {
+            riderAnimator.SetIKPositionWeight(AvatarIKGoal.RightHand, 0f);
+            riderAnimator.SetIKRotationWeight(AvatarIKGoal.RightHand, 0f);
+            return;
+        }
+        foreach (var goal in new[] { AvatarIKGoal.RightHand, AvatarIKGoal.LeftHand, AvatarIKGoal.RightFoot, AvatarIKGoal.LeftFoot })
+        {
+            riderAnimator.SetIKPositionWeight(goal, 1f);
+            riderAnimator.SetIKRotationWeight(goal, 1f);
+        }
+        Reach(AvatarIKGoal.LeftHand, IKPoints.leftHand);
+        // Reversing at speed: the right hand and both feet follow the animation.
+        if (speedParam <= -1f) return;
+        Reach(AvatarIKGoal.RightHand, IKPoints.rightHand);
+        Reach(AvatarIKGoal.RightFoot, IKPoints.rightFoot);
+        // At a standstill the left foot is put down.
+        if (bike.speed > 1f) Reach(AvatarIKGoal.LeftFoot, IKPoints.leftFoot);
+    }
+
+    /// <summary>Every rigid body and collider of the rider: simulated and solid when on, carried and ghostly when off.</summary>
+    public void SetRagdoll(bool on)
+    {
+        foreach (var body in player.GetComponentsInChildren<Rigidbody>()) body.isKinematic = !on;
+        foreach (var collider in player.GetComponentsInChildren<Collider>()) collider.enabled = on;
+    }
+
+    // ---- crash and recovery ----
+
+    private bool HitsSomethingFast()
+    {
+        var direction = bike.grounded ? eventPoint.forward : eventPoint.TransformDirection(AirborneRay);
+        // Trigger volumes (job spots, destinations, zones) are not walls.
+        if (!Physics.Raycast(eventPoint.position, direction, out var hit, RayLength, Physics.DefaultRaycastLayers,
+                QueryTriggerInteraction.Ignore)) return false;
+        return !IsOwnPart(hit.collider.transform) && bike.speed > CrashSpeed;
+    }
+
+    // The rider and the bike never hit themselves, also while the rider lies apart from the bike.
+    private bool IsOwnPart(Transform hit) =>
+        hit.root == transform.root || hit.IsChildOf(myBike) || hit.IsChildOf(player);
+
+    private void Crash()
+    {
+        if (player.parent is not null)
+        {
+            crashSound.Play();
+            player.SetParent(null, true);
+        }
+        SetRagdoll(true);
+        riderAnimator.enabled = false;
+        bike.crash = true;
+        restTimer = RestTime;
+    }
+
+    private void Recover()
+    {
+        riderAnimator.enabled = true;
+        SetRagdoll(false);
+        player.SetParent(bike.bikeSetting.MainBody, false);
+        player.localPosition = riderRestPosition;
+        player.localRotation = riderRestRotation;
+        if (!bike.crash) return;
+        bikeBody.AddForce(new Vector3(0f, 10000f, 0f));
+        bikeBody.MoveRotation(Quat.Euler(0f, transform.eulerAngles.Y, 0f));
+        bike.crash = false;
+    }
+
+    // ---- animation parameters ----
+
+    private void Animate(float dt)
+    {
+        steerParam = bike.speed > 0.1f && groundedParam ? bike.steer : GameMath.MoveTowards(steerParam, 0f, dt * 10f);
+        if (bike.grounded)
+        {
+            groundedParam = true;
+            airTimer = 2f;
+        }
+        else
+        {
+            airTimer = GameMath.MoveTowards(airTimer, 0f, dt * 10f);
+            if (airTimer == 0f) groundedParam = false;
+        }
+        speedParam = bike.currentGear <= 0 && bike.Backward ? -bike.speed : bike.speed;
+        riderAnimator.SetFloat("speed", speedParam);
+        riderAnimator.SetFloat("right", steerParam);
+        riderAnimator.SetBool("grounded", groundedParam);
+    }
+
+    private void Reach(AvatarIKGoal goal, Transform point)
+    {
+        if (point is null) return;
+        riderAnimator.SetIKPosition(goal, point.position);
+        riderAnimator.SetIKRotation(goal, point.rotation);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Motoca.Engine;
+
+namespace Motoca.Game;
+
+/// <summary>
+/// Poses the seated rider figure from its animator: the torso tucks in with speed, leans into the turn
+/// ("right"), rises off the seat in the air ("grounded"), looks back when reversing; then the arms and legs reach
+/// for the IK goals by their weights (the goals start each frame where the animation would put the hands and
+/// feet). The active stunt pose and the crouch change the pose. While the animator is off (a crash) the figure
+/// leaves every part to the physics.
+/// </summary>
+public class RiderFigure : Behaviour
+{
+    internal const float TorsoLength = 0.5f;
+    internal const float HeadHeight = 0.18f;
+    internal static readonly Vector3 Hip = new(0f, 0.08f, -0.05f);
+    private const float ShoulderWidth = 0.19f;
+    private const float HipWidth = 0.1f;
+
+    public Transform torso;
+    public Transform head;
+    public RiderLimb rightArm = new() { goal = AvatarIKGoal.RightHand };
+    public RiderLimb leftArm = new() { goal = AvatarIKGoal.LeftHand };
+    public RiderLimb rightLeg = new() { goal = AvatarIKGoal.RightFoot };
+    public RiderLimb leftLeg = new() { goal = AvatarIKGoal.LeftFoot };
+    /// <summary>The stunt poses in button order (see <see cref="botaomanobras"/>); the first one shown is used.</summary>
+    public GameObject[] stunts = Array.Empty<GameObject>();
+    /// <summary>The crouch toggle; the figure ducks while its collider is on. May be empty.</summary>
+    public Agachar crouch;
+    /// <summary>How far below the seat the ground is, for a foot put down.</summary>
+    public float footDown = 0.8f;
+
+    private readonly Dictionary<AvatarIKGoal, Vector3> animated = new();
+    private readonly Dictionary<AvatarIKGoal, Vector3> joints = new();
+    private Animator animator;
+    private float wave;
+
+    /// <summary>Which stunt pose is shown, -1 for none.</summary>
+    public int stunt
+    {
+        get
+        {
+            for (var i = 0; i < stunts.Length; i++)
+                if (stunts[i] is not null && stunts[i].activeSelf) return i;
+            return -1;
+        }
+    }
+
+    public bool crouching => crouch is not null && crouch.GetComponent<BoxCollider>() is { enabled: true };
+
+    protected override void Awake()
+    {
+        animator = GetComponent<Animator>();
+        animator.IKPassFinished += ApplyLimbs;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (animator is not null) animator.IKPassFinished -= ApplyLimbs;
+    }
+
+    // Before the IK pass: the body's own pose, and the goals set where the animation puts the hands and feet.
+    protected override void LateUpdate()
+    {
+        if (!animator.enabled) return;
+        wave += Time.deltaTime;
+        var pose = RiderPose.From(animator.GetFloat("speed"), animator.GetFloat("right"), animator.GetBool("grounded"),
+            stunt, crouching, footDown, wave);
+        PoseTrunk(pose);
+        foreach (var (goal, local) in animated)
+            animator.SetIKPosition(goal, transform.TransformPoint(local));
+    }
+
+    private void PoseTrunk(RiderPose pose)
+    {
+        var hip = Hip + new Vector3(0f, pose.hipLift, 0f);
+        var trunk = Quat.Euler(pose.lean, 0f, pose.sideLean);
+        torso.localPosition = hip;
+        torso.localRotation = trunk;
+        if (head is not null) head.localRotation = Quat.Euler(-pose.lean * 0.7f, pose.headYaw, 0f);
+        var neck = hip + Vector3.Transform(new Vector3(0f, TorsoLength, 0f), trunk);
+        joints[AvatarIKGoal.RightHand] = neck + Vector3.Transform(new Vector3(ShoulderWidth, -0.06f, 0f), trunk);
+        joints[AvatarIKGoal.LeftHand] = neck + Vector3.Transform(new Vector3(-ShoulderWidth, -0.06f, 0f), trunk);
+        joints[AvatarIKGoal.RightFoot] = hip + new Vector3(HipWidth, 0f, 0f);
+        joints[AvatarIKGoal.LeftFoot] = hip + new Vector3(-HipWidth, 0f, 0f);
+        animated[AvatarIKGoal.RightHand] = joints[AvatarIKGoal.RightHand] + pose.rightHand;
+        animated[AvatarIKGoal.LeftHand] = joints[AvatarIKGoal.LeftHand] + pose.leftHand;
+        animated[AvatarIKGoal.RightFoot] = pose.rightFoot;
+        animated[AvatarIKGoal.LeftFoot] = pose.leftFoot;
+    }
+
+    // After the IK pass: each limb reaches for its goal as far as the goal's weight says.
+    private void ApplyLimbs(Animator source)
+    {
+        if (!source.enabled || animated.Count == 0) return;
+        var free = RiderPose.FreeLimbs(stunt);
+        foreach (var limb in new[] { rightArm, leftArm, rightLeg, leftLeg })
+        {
+            if (limb.upper is null || limb.lower is null) continue;
+            var weight = free.Contains(limb.goal) ? 0f : source.GetIKPositionWeight(limb.goal);
+            var goal = transform.InverseTransformPoint(source.GetIKPosition(limb.goal));
+            limb.Reach(joints[limb.goal], Vector3.Lerp(animated[limb.goal], goal, weight));
+        }
+    }
+}
