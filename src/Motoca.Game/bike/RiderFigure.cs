@@ -14,7 +14,7 @@ public class RiderFigure : Behaviour
 {
     internal const float TorsoLength = 0.5f;
     internal const float HeadHeight = 0.18f;
-    internal static readonly Vector3 Hip = new(0f, 0.08f, -0.05f);
+    internal static readonly Vector3 Hip = new(0f, 0.06f, 0.02f);
     private const float ShoulderWidth = 0.19f;
     private const float HipWidth = 0.1f;
 
@@ -29,12 +29,13 @@ public class RiderFigure : Behaviour
     /// <summary>The crouch toggle; the figure ducks while its collider is on. May be empty.</summary>
     public Agachar crouch;
     /// <summary>How far below the seat the ground is, for a foot put down.</summary>
-    public float footDown = 0.8f;
+    public float footDown = 0.84f;
 
     private readonly Dictionary<AvatarIKGoal, Vector3> animated = new();
     private readonly Dictionary<AvatarIKGoal, Vector3> joints = new();
     private Animator animator;
     private float wave;
+    private RiderLimb[] limbs;
 
     /// <summary>Which stunt pose is shown, -1 for none.</summary>
     public int stunt
@@ -95,7 +96,7 @@ public class RiderFigure : Behaviour
     {
         if (!source.enabled || animated.Count == 0) return;
         var free = RiderPose.FreeLimbs(stunt);
-        foreach (var limb in new[] { rightArm, leftArm, rightLeg, leftLeg })
+        foreach (var limb in limbs ??= new[] { rightArm, leftArm, rightLeg, leftLeg })
         {
             if (limb.upper is null || limb.lower is null) continue;
             var weight = free.Contains(limb.goal) ? 0f : source.GetIKPositionWeight(limb.goal);

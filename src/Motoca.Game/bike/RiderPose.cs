@@ -13,8 +13,8 @@ public readonly struct RiderPose
     // Stunt poses in button order.
     public const int Normal = 0, HandUp = 1, Standing = 2, Superman = 3, LegsOut = 4;
 
-    private static readonly Vector3 Grip = new(0.1f, -0.2f, 0.42f);
-    private static readonly Vector3 Peg = new(0.2f, -0.38f, -0.06f);
+    private static readonly Vector3 Grip = new(0.12f, -0.27f, 0.5f);
+    private static readonly Vector3 Peg = new(0.16f, -0.48f, 0.05f);
 
     public float lean { get; init; }
     public float sideLean { get; init; }
@@ -29,7 +29,7 @@ public readonly struct RiderPose
     public static RiderPose From(float speed, float right, bool grounded, int stunt, bool crouching, float footDown, float clock)
     {
         var tuck = Math.Clamp(MathF.Abs(speed) / 150f, 0f, 1f);
-        var lean = 22f + 14f * tuck;
+        var lean = 24f + 12f * tuck;
         var hipLift = 0f;
         var headYaw = 0f;
         var rightFoot = Peg;
@@ -88,8 +88,11 @@ public readonly struct RiderPose
     /// <summary>The hands and feet a stunt takes off the handlebar and pegs.</summary>
     public static IReadOnlyCollection<AvatarIKGoal> FreeLimbs(int stunt) => stunt switch
     {
-        HandUp => new[] { AvatarIKGoal.RightHand },
-        Superman or LegsOut => new[] { AvatarIKGoal.RightFoot, AvatarIKGoal.LeftFoot },
+        HandUp => FreeRightHand,
+        Superman or LegsOut => FreeFeet,
         _ => Array.Empty<AvatarIKGoal>(),
     };
+
+    private static readonly AvatarIKGoal[] FreeRightHand = { AvatarIKGoal.RightHand };
+    private static readonly AvatarIKGoal[] FreeFeet = { AvatarIKGoal.RightFoot, AvatarIKGoal.LeftFoot };
 }

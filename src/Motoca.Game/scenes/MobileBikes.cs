@@ -21,6 +21,7 @@ public static class MobileBikes
         BuildBikes(ctx);
         BuildRidingSet(ctx);
         BuildRidingCamera(ctx);
+        MobileBikeRiding.Build(ctx);
     }
 
     /// <summary>The riding canvas: the ridden bike's speed label and the exit button ("Sair") live here.</summary>
