@@ -31,7 +31,7 @@ public class BikeTemplateTests : IDisposable
         Assert.NotNull(bike.bikeParticles.shiftParticle1);
         Assert.NotNull(bike.bikeParticles.shiftParticle2);
         Assert.Equal(3, s.cameraSwitchView.Count);
-        Assert.Same(s.bikerMan, bike.transform.Find("MainBody/Piloto"));
+        Assert.Same(s.bikerMan, bike.transform.Find("MainBody/Piloto/Tronco"));
         Assert.Equal(new[] { Tags.street, BikeSurfaces.Dirt }, s.hitGround.Select(h => h.tag));
     }
 

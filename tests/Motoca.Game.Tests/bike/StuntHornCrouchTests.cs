@@ -1,7 +1,7 @@
 using Motoca.Engine;
 using Motoca.Game;
 
-namespace Motoca.Game.Tests.Bike;
+namespace Motoca.Game.Tests.bike;
 
 public class StuntHornCrouchTests : IDisposable
 {
