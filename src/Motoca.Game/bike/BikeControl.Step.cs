@@ -26,16 +26,20 @@ public partial class BikeControl
 
     private void SetUpBody()
     {
-        if (crash)
-        {
-            body.constraints = RigidbodyConstraints.None;
-            body.centerOfMass = CrashCentre;
-        }
-        else
-        {
-            body.constraints = RigidbodyConstraints.FreezeRotationZ;
-            body.centerOfMass = bikeSetting.shiftCentre;
-        }
+        if (crash) SetBody(RigidbodyConstraints.None, CrashCentre);
+        else SetBody(RigidbodyConstraints.FreezeRotationZ, bikeSetting.shiftCentre);
+    }
+
+    /// <summary>Writes only what changed: each write makes the physics layer recompute the body's mass.</summary>
+    private void SetBody(RigidbodyConstraints constraints, Vector3 centre)
+    {
+        if (body.constraints != constraints) body.constraints = constraints;
+        if (body.centerOfMass != centre) body.centerOfMass = centre;
+    }
+
+    private void SetAngularDrag(float drag)
+    {
+        if (body.angularDrag != drag) body.angularDrag = drag;
     }
 
     private void ReadInput()

@@ -137,7 +137,7 @@ public partial class BikeControl
             if (bikeParticles.brakeParticleTemplate != null) WheelEffects(index, w, hit, dt);
             var d = Vector3.Dot(w.wheelNode.position - hit.point, transform.up) - w.wheelCollider.radius;
             height = Math.Clamp(axle.Y - d, rest - travel, rest + travel);
-            body.angularDrag = crash ? 0f : 10f;
+            SetAngularDrag(crash ? 0f : 10f);
             grounded = true;
         }
         else
@@ -148,8 +148,8 @@ public partial class BikeControl
             height = rest - travel;
             if (!AnyWheelTouches())
             {
-                body.centerOfMass = AirCentre;
-                body.angularDrag = 1f;
+                if (body.centerOfMass != AirCentre) body.centerOfMass = AirCentre;
+                SetAngularDrag(1f);
                 body.AddForce(AirForce);
             }
         }
