@@ -9,6 +9,8 @@ public sealed class AvisoDeAnuncio : Behaviour
     public const string Indisponivel = "Nenhum anúncio disponível agora. Tente mais tarde.";
 
     public Text texto;
+    /// <summary>What shows and hides with the notice; the text's own object when not set.</summary>
+    public GameObject painel;
     public float segundos = 3.5f;
 
     private float restante;
@@ -16,7 +18,7 @@ public sealed class AvisoDeAnuncio : Behaviour
     public void Mostrar(string mensagem)
     {
         texto.text = mensagem;
-        texto.gameObject.SetActive(true);
+        Alvo.SetActive(true);
         restante = segundos;
     }
 
@@ -24,6 +26,8 @@ public sealed class AvisoDeAnuncio : Behaviour
     {
         if (restante <= 0f) return;
         restante -= Time.unscaledDeltaTime;
-        if (restante <= 0f) texto.gameObject.SetActive(false);
+        if (restante <= 0f) Alvo.SetActive(false);
     }
+
+    private GameObject Alvo => painel != null ? painel : texto.gameObject;
 }

@@ -27,7 +27,7 @@ public static class CatalogoDeMotos
         {
             nome = "Carcara", titulo = "Carcará 300", preco = 15000,
             descricao = "Naked ágil para rodar o dia todo e dar grau no fim de semana.",
-            pintura = new Color(0.85f, 0.1f, 0.12f), acabamento = new Color(0.92f, 0.92f, 0.94f), banco = new Color(0.05f, 0.05f, 0.05f),
+            pintura = new Color(0.9f, 0.42f, 0.08f), acabamento = new Color(0.92f, 0.92f, 0.94f), banco = new Color(0.05f, 0.05f, 0.05f),
             massa = 230f, potencia = 0.6f, velocidade = 0.65f, controle = 0.7f,
             ajuste = s =>
             {

@@ -19,13 +19,13 @@ public static class MotoTemplates
             runtime.Templates.Register(moto.nome + SufixoOnline, () => BuildBike(moto, moto.nome + SufixoOnline).gameObject);
     }
 
-    /// <summary>The display model: the bike's look without physics, turning slowly on its stand.</summary>
+    /// <summary>The display model: the bike's look without physics, turning slowly on its stand (0: it stands still).</summary>
     public static GameObject BuildVitrine(MotoDaLoja moto, float degreesPerSecond = 25f)
     {
         var root = new GameObject(moto.nome);
         var nodes = BikeModel.Build(root.transform, Options(moto, moto.nome));
         moto.acessorios?.Invoke(nodes.mainBody, moto);
-        root.AddComponent<MenuSpinner>().degreesPerSecond = degreesPerSecond;
+        if (degreesPerSecond != 0f) root.AddComponent<MenuSpinner>().degreesPerSecond = degreesPerSecond;
         return root;
     }
 

@@ -17,11 +17,15 @@ public static class BikeSelectionScene
     {
         ShowroomBuilder.Build("Showroom", new Vector3(0f, 1.75f, -4.4f), new Vector3(0f, 0.95f, 0f), EconomyUi.Verde);
         var screen = new GameObject("SelectMoto").AddComponent<SelectMoto>();
+        // The selection shows and hides the models every frame, so the turntable under them does the turning.
+        var turntable = new GameObject("Prato giratorio");
+        turntable.transform.position = ShowroomBuilder.BikeSpot;
+        turntable.transform.rotation = Quat.Euler(0f, ShopScene.DisplayYaw, 0f);
+        turntable.AddComponent<MenuSpinner>().degreesPerSecond = 25f;
         foreach (var moto in CatalogoDeMotos.Todas)
         {
-            var model = MotoTemplates.BuildVitrine(moto);
-            model.transform.position = ShowroomBuilder.BikeSpot;
-            model.transform.rotation = Quat.Euler(0f, ShopScene.DisplayYaw, 0f);
+            var model = MotoTemplates.BuildVitrine(moto, 0f);
+            model.transform.SetParent(turntable.transform, false);
             screen.bike.Add(model);
         }
         screen.IdUnlocked.AddRange(CatalogoDeMotos.Travas);
@@ -29,7 +33,7 @@ public static class BikeSelectionScene
         var canvas = Ui.Canvas("Canvas da selecao", sortingOrder: 10);
         WalletPanelBuilder.Build(canvas);
         var ads = new GameObject("AdManager").AddComponent<AdManager>();
-        ads.aviso = EconomyUi.Aviso(canvas, UiAnchor.Bottom, new Vector2(0f, 250f));
+        ads.aviso = EconomyUi.Aviso(canvas, UiAnchor.Top, new Vector2(0f, -92f));
         EconomyUi.Botao(canvas, "Anterior", "<", EconomyUi.Escuro, screen.LeftArrowButton, UiAnchor.Left, new Vector2(40f, 20f), new Vector2(90f, 110f), 56);
         EconomyUi.Botao(canvas, "Proxima", ">", EconomyUi.Escuro, screen.RightArrowButton, UiAnchor.Right, new Vector2(-40f, 20f), new Vector2(90f, 110f), 56);
         screen.buttonReward = EconomyUi.Botao(canvas, "buttonReward", "Desbloquear: assistir anúncio", EconomyUi.Laranja, ads.WatchAd2,

@@ -74,10 +74,15 @@ public static class EconomyUi
     /// <summary>A short notice about adverts, hidden until the advert component has something to say.</summary>
     public static AvisoDeAnuncio Aviso(Component canvas, Vector2 anchor, Vector2 position)
     {
-        var text = Rotulo(canvas, "Aviso do anuncio", "", 22, anchor, position, new Vector2(720f, 36f), TextAnchor.MiddleCenter, Ouro, true);
-        text.gameObject.SetActive(false);
+        var back = Painel(canvas, "Aviso do anuncio", Escuro, anchor, position, new Vector2(700f, 44f));
+        back.raycastTarget = false;
+        var text = Ui.Text(back, "Texto", "", 22, TextAnchor.MiddleCenter, Ouro).Stretch();
+        text.fontStyle = FontStyle.Bold;
+        text.raycastTarget = false;
+        back.gameObject.SetActive(false);
         var aviso = canvas.gameObject.AddComponent<AvisoDeAnuncio>();
         aviso.texto = text;
+        aviso.painel = back.gameObject;
         return aviso;
     }
 }

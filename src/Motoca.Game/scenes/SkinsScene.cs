@@ -35,8 +35,8 @@ public static class SkinsScene
 
         var canvas = Ui.Canvas("Canvas das skins", sortingOrder: 10);
         var ads = new GameObject("AdManager").AddComponent<AdManager>();
-        ads.aviso = EconomyUi.Aviso(canvas, UiAnchor.Bottom, new Vector2(0f, 96f));
-        var grid = EconomyUi.Painel(canvas, "Skins", EconomyUi.Escuro, UiAnchor.Right, new Vector2(-190f, -30f), new Vector2(560f, 440f));
+        ads.aviso = EconomyUi.Aviso(canvas, UiAnchor.Top, new Vector2(0f, -92f));
+        var grid = EconomyUi.Painel(canvas, "Skins", EconomyUi.Escuro, UiAnchor.Right, new Vector2(-190f, -60f), new Vector2(560f, 440f));
         var screen = grid.gameObject.AddComponent<SelectSkin>();
         BuildCards(grid, screen, bike);
         var cover = BuildCover(grid, ads);
@@ -94,14 +94,14 @@ public static class SkinsScene
 
     private static void BuildShortOfMoney(Canvas canvas, SelectSkin screen, AdManager ads)
     {
-        var notice = EconomyUi.Painel(canvas, "SemDinheiro", EconomyUi.Vermelho, UiAnchor.Top, new Vector2(-200f, -120f), new Vector2(520f, 54f));
+        var notice = EconomyUi.Painel(canvas, "SemDinheiro", EconomyUi.Vermelho, UiAnchor.Top, new Vector2(-200f, -140f), new Vector2(520f, 54f));
         notice.raycastTarget = false;
         EconomyUi.Rotulo(notice, "Texto", "Dinheiro insuficiente para esta skin!", 22, UiAnchor.Center, Vector2.Zero,
             new Vector2(500f, 50f), TextAnchor.MiddleCenter, Color.white, true).Pivot(new Vector2(0.5f, 0.5f));
         notice.gameObject.SetActive(false);
         screen.SemDinheiro = notice.gameObject;
         var button = EconomyUi.Botao(canvas, "buttoAds", "Assistir anúncio", EconomyUi.Laranja, ads.WatchAd,
-            UiAnchor.Top, new Vector2(180f, -120f), new Vector2(230f, 54f), 22);
+            UiAnchor.Top, new Vector2(180f, -140f), new Vector2(230f, 54f), 22);
         button.gameObject.SetActive(false);
         screen.buttoAds = button.gameObject;
     }

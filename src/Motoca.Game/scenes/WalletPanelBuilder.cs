@@ -8,9 +8,10 @@ public static class WalletPanelBuilder
 {
     public const string InstaHint = "Assista a um anúncio e ganhe diamantes!";
 
-    public static DinheiroCarteira Build(Component canvas, GameObject skinsCover = null)
+    /// <summary>The wallet panel, 330 × 118, with its top-left corner at <paramref name="at"/> from the canvas's.</summary>
+    public static DinheiroCarteira Build(Component canvas, GameObject skinsCover = null, Vector2? at = null)
     {
-        var panel = EconomyUi.Painel(canvas, "Carteira", EconomyUi.Escuro, UiAnchor.TopLeft, new Vector2(20f, -20f), new Vector2(330f, 118f));
+        var panel = EconomyUi.Painel(canvas, "Carteira", EconomyUi.Escuro, UiAnchor.TopLeft, at ?? new Vector2(20f, -20f), new Vector2(330f, 118f));
         panel.raycastTarget = false;
         var coin = EconomyUi.Painel(panel, "Moeda", EconomyUi.Verde, UiAnchor.TopLeft, new Vector2(14f, -14f), new Vector2(36f, 36f));
         EconomyUi.Rotulo(coin, "Cifrao", "R$", 16, UiAnchor.Center, Vector2.Zero, new Vector2(36f, 36f), TextAnchor.MiddleCenter, Color.white, true)

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Motoca.Engine;
+using Motoca.Game;
+
+namespace Motoca.Game.Tests.economy;
+
+public sealed class EconomyScenesTests : IDisposable
+{
+    private readonly EconomyWorld world = new();
+
+    public EconomyScenesTests() => GameScenes.RegisterAll(world.runtime);
+
+    public void Dispose() => world.Dispose();
+
+    private void Open(string scene)
+    {
+        world.runtime.Scenes.LoadSceneNow(scene);
+        world.Step();
+    }
+
+    private Button Widget(string name) => GameObject.Find(name).GetComponent<Button>();
+
+    [Fact]
+    public void Shop_PagesWithTheArrows_BuysWithTheButton_AndPlayRidesTheChoiceInTheGame()
+    {
+        Store.SetInt("money", 20000);
+        Open(SceneNames.Loja);
+        var shop = LOJA.save;
+        Assert.Equal(CatalogoDeMotos.Nomes, shop.carros.Select(c => c.name));
+        Assert.True(world.StepUntil(() => GameObject.Find("Banner de anuncio") is not null));
+
+        world.Click(Widget("Proxima"));
+        Assert.Equal("Carcara(Clone)", shop.carroatualobj.name);
+        Assert.Equal(Moeda.Dinheiro(15000), GameObject.Find("Preco").GetComponent<Text>().text);
+        world.Click(GameObject.FindObjectOfType<Loja_Botao>());
+        Assert.Equal(5000, DinheiroCarteira.dinheiro.money);
+        Assert.Equal("ativo", Store.GetString("salvarcarros1"));
+
+        world.Click(Widget("Proxima"));
+        world.Click(Widget("Anterior"));
+        world.Click(Widget("Jogar"));
+        Assert.Equal("Carcara", Store.GetString("carrosEscolhida"));
+        Assert.Equal(1, Store.GetInt("IdMotoSelect"));
+        Assert.Equal(SceneNames.SceneMobile, SceneManager.activeSceneName);
+    }
+
+    [Fact]
+    public void GameScene_RidesTheBikeChosenInTheShop_WhereTheDefaultBikeStood()
+    {
+        Store.SetString("carrosEscolhida", "Relampago");
+        Store.SetInt("IdMotoSelect", 2);
+        Store.SetInt("IdBike", 1);
+        world.runtime.Scenes.LoadSceneNow(SceneNames.SceneMobile);
+        var fallback = GameObject.Find(MobileBikes.RedBike);
+        Assert.NotNull(fallback);
+        world.Step();
+
+        var ridden = EconomyWorld.Roots("Relampago_offline(Clone)").Select(r => r.GetComponent<BikeControl>())
+            .Single(b => b.activeControl);
+        Assert.False(fallback.activeSelf);
+        Assert.Equal(MobileBikes.RedBikeAt, ridden.transform.position);
+        Assert.NotNull(ridden.transform.Find("Spaw") ?? ridden.transform.Find("CameraMoto"));
+        Assert.NotNull(ridden.Velocidade);
+        Assert.Same(ridden.Velocidade.canvas, GameObject.Find("CanvasMoto").GetComponent<Canvas>());
+        Assert.Contains("moto:Relampago_offline", Log.Lines);
+
+        var display = LOJA.save.carroatualobj;
+        Assert.Equal("Relampago_offline(Clone)", display.name);
+        Assert.False(display.GetComponent<BikeControl>().activeControl);
+        Assert.True(Vector3.Distance(display.transform.position, ridden.transform.position) > 5f);
+
+        var loader = GameObject.FindObjectOfType<CarregarMoto>();
+        Assert.Equal(new[] { false, true, false }, loader.bike.Select(b => b.activeSelf));
+    }
+
+    [Fact]
+    public void GameScene_WithNothingChosen_KeepsItsDefaultBike()
+    {
+        world.runtime.Scenes.LoadSceneNow(SceneNames.SceneMobile);
+        world.Step();
+        Assert.True(GameObject.Find(MobileBikes.RedBike).activeSelf);
+        Assert.True(GameObject.Find(MobileBikes.RedBike).GetComponent<BikeControl>().activeControl);
+        Assert.DoesNotContain(SceneManager.GetActiveScene().GetRootGameObjects(),
+            r => r.name.EndsWith("_offline(Clone)") && r != LOJA.save.carroatualobj);
+        Assert.NotNull(DinheiroCarteira.dinheiro);
+    }
+
+    [Fact]
+    public void Skins_StayCoveredUntilDiamondsArePaid_ThenAClickBuysOne()
+    {
+        Store.SetInt("diamantes", 10);
+        Store.SetInt("money", 2000);
+        Open(SceneNames.Skins);
+        var cover = GameObject.Find("btn_bloquarParaUsarSkins");
+        Assert.NotNull(cover);
+
+        world.Click(Widget("Liberar"));
+        Assert.False(cover.activeSelf);
+        Assert.Equal(0, DinheiroCarteira.dinheiro.diamantes);
+
+        var screen = GameObject.FindObjectOfType<SelectSkin>();
+        world.Click(screen.skins[0].transform.Find("Comprar").GetComponent<Button>());
+        Assert.Equal("active", Store.GetString("skin0"));
+        Assert.False(screen.skins[0].activeSelf);
+        Assert.Equal(0, DinheiroCarteira.dinheiro.money);
+    }
+
+    [Fact]
+    public void Selection_ShowsTheUnlockButtonOnALockedBike_AndTheArrowsPage()
+    {
+        Open(SceneNames.SelecionarMoto);
+        var screen = GameObject.FindObjectOfType<SelectMoto>();
+        Assert.Equal(new[] { 0, 1, 1 }, screen.IdUnlocked);
+        Assert.False(screen.buttonReward.activeSelf);
+        Assert.Same(screen, GameObject.FindObjectOfType<AdManager>().SelectMotoSt);
+
+        world.Click(Widget("Proxima"));
+        Assert.Equal(1, screen.selectedBikeIndex);
+        Assert.True(screen.buttonReward.activeSelf);
+        world.Click(Widget("Selecionar"));
+        Assert.Equal(1, Store.GetInt("IdBike"));
+    }
+
+    [Fact]
+    public void EveryShopBike_HasANetworkTemplate()
+    {
+        foreach (var name in CatalogoDeMotos.Nomes)
+        {
+            Assert.True(Templates.Has(name + "_Online"));
+            var copy = Templates.Instantiate(name + "_Online", Vector3.Zero, Quaternion.Identity);
+            Assert.Equal(name + "_Online", copy.name);
+            Assert.NotNull(copy.GetComponent<BikeControl>());
+            Assert.Equal(Tags.Bike, copy.tag);
+        }
+    }
+}
