@@ -4,8 +4,8 @@ namespace Motoca.Game;
 
 /// <summary>
 /// In the offline game scene: when the shop has spawned the player's chosen bike, that bike takes the place of
-/// the scene's default one. What the scene hung on the default bike (the "Spaw" point, the mount volume, the
-/// camera) moves over, the dashboard's speed label follows, and the default bike is put away.
+/// the scene's default one: its place in the bike switch (and with it the camera and the controls), the
+/// dashboard's speed label and whatever the scene hung on the default bike. The default bike is put away.
 /// </summary>
 public sealed class MotoEscolhida : Behaviour
 {
@@ -19,9 +19,22 @@ public sealed class MotoEscolhida : Behaviour
         if (chosen == null || padrao == null) return;
         MoveSceneParts(padrao.transform, chosen.transform);
         chosen.Velocidade = padrao.Velocidade;
-        chosen.activeControl = padrao.activeControl;
+        var ridden = padrao.activeControl;
+        padrao.activeControl = false;
         padrao.gameObject.SetActive(false);
+        if (!TakeSwitchPlace(chosen, ridden)) chosen.activeControl = ridden;
         Log.Info("moto escolhida na cena: " + chosen.name);
+    }
+
+    /// <summary>Puts the chosen bike where the default one was in the bike switch; false without a switch that lists it.</summary>
+    private bool TakeSwitchPlace(BikeControl chosen, bool ridden)
+    {
+        var bikes = FindObjectOfType<BikeSwitch>();
+        var index = bikes?.Bikes is null ? -1 : Array.IndexOf(bikes.Bikes, padrao.gameObject);
+        if (index < 0) return false;
+        bikes.Bikes[index] = chosen.gameObject;
+        if (ridden) bikes.CurrentBikeActive(index);
+        return true;
     }
 
     /// <summary>The first copy the shop spawned for the stored choice (not its display copy).</summary>

@@ -58,7 +58,8 @@ public class BikeTemplateTests : IDisposable
         runtime.Step(1f / 60f);
 
         var bikes = GameObject.FindGameObjectsWithTag(Tags.Bike).Select(b => b.GetComponent<BikeControl>()).ToArray();
-        Assert.Equal(2, bikes.Length);
+        // Besides these two, the shop's display copy and the garage's bike stand parked.
+        Assert.Equal(new[] { MobileBikes.RedBike, MobileBikes.BlueBike }, bikes.Take(2).Select(b => b.name));
         Assert.Single(bikes, b => b.activeControl);
         Assert.Single(GameObject.FindGameObjectsWithTag(Tags.Sair));
         Assert.NotNull(GameObject.FindWithTag(Tags.Motoqueiro));

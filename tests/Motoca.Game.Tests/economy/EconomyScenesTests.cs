@@ -59,7 +59,10 @@ public sealed class EconomyScenesTests : IDisposable
             .Single(b => b.activeControl);
         Assert.False(fallback.activeSelf);
         Assert.Equal(MobileBikes.RedBikeAt, ridden.transform.position);
-        Assert.NotNull(ridden.transform.Find("Spaw") ?? ridden.transform.Find("CameraMoto"));
+        Assert.Same(ridden.transform, GameObject.FindObjectOfType<BikeCamera>().target);
+        Assert.Contains(ridden.gameObject, GameObject.FindObjectOfType<BikeSwitch>().Bikes);
+        world.Step();
+        Assert.True(Vector3.Distance(GameObject.FindWithTag(Tags.Spaw).transform.position, ridden.transform.position) < 2f);
         Assert.NotNull(ridden.Velocidade);
         Assert.Same(ridden.Velocidade.canvas, GameObject.Find("CanvasMoto").GetComponent<Canvas>());
         Assert.Contains("moto:Relampago_offline", Log.Lines);
