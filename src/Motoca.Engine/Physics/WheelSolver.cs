@@ -27,7 +27,11 @@ internal static class WheelSolver
         var up = t.up;
         var top = t.TransformPoint(w.center);
         var reach = w.suspensionDistance + w.radius;
-        if (!world.queries.Raycast(top, -up, reach, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore,
+        // The ray starts a wheel radius above the wheel's top, so a wheel pushed into the ground (a body set upright
+        // while lying on it) still finds the surface and the bump stop lifts it out; a ray that starts inside a
+        // collider would not see it.
+        var lift = w.radius;
+        if (!world.queries.Raycast(top + up * lift, -up, reach + lift, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore,
                 body.jitter, out var ground))
         {
             s.grounded = false;
@@ -35,6 +39,7 @@ internal static class WheelSolver
             SpinFree(w, dt);
             return default;
         }
+        ground.distance -= lift;
         return OnGround(w, body, world, ground, up, reach, dt);
     }
 
@@ -95,8 +100,9 @@ internal static class WheelSolver
         float overshoot, float dt)
     {
         if (overshoot <= 0f) return Vector3.Zero;
+        // A velocity to reach, not one to add each step: a wheel deep in the ground climbs out instead of launching.
         var sinking = -Vector3.Dot(rel, ground.normal);
-        var wanted = MathF.Max(0f, sinking) + 0.2f * overshoot / dt;
+        var wanted = MathF.Max(0f, sinking + 0.2f * overshoot / dt);
         return ground.normal * (body.EffectiveMass(ground.point, ground.normal) * wanted);
     }
 

@@ -100,6 +100,25 @@ public class WheelColliderTests : IDisposable
     }
 
     [Fact]
+    public void TwoWheelerSetUprightWithItsWheelsInTheGround_LiftsItselfOut()
+    {
+        // As after a crash: the body lay low and is turned upright where it is. Its frame rests on the ground and
+        // the wheels' nodes, lower than the frame's bottom, are under the surface.
+        var bike = TwoWheeler.Build(new Vector3(0f, -0.6f, 0f));
+        Assert.True(bike.Back.transform.position.Y < 0f);
+        var highest = float.MinValue;
+        for (var i = 0; i < 100; i++)
+        {
+            scene.Run(PhysicsScene.Step);
+            highest = MathF.Max(highest, bike.Root.transform.position.Y);
+        }
+
+        Assert.True(bike.Front.isGrounded && bike.Back.isGrounded);
+        Assert.Equal(TwoWheeler.RideHeight, bike.Root.transform.position.Y, 1);
+        Assert.True(highest < TwoWheeler.RideHeight + 0.4f, $"jumped to {highest}"); // a hop out, no launch
+    }
+
+    [Fact]
     public void TwoWheeler_SlidesWhenTheBackWheelLosesGrip()
     {
         float BackSlipInTurn(TwoWheeler bike, float stiffness)
