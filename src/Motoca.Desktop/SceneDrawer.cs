@@ -60,7 +60,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         // Clearing also empties the depth buffer, which painting the sky alone would not.
         var solid = camera is not null && camera.clearFlags == CameraClearFlags.SolidColor;
         Rl.Raylib.ClearBackground(solid ? Colors.ToRaylib(camera.backgroundColor) : Rl.Color.Black);
-        if (!solid) SkyPainter.Paint(look.skyColors, camera, width, height);
+        if (!solid) SkyPainter.Paint(SkyBehindFog(look), camera, width, height);
         if (camera is null) return;
 
         var view = ViewOf(camera);
@@ -73,6 +73,16 @@ internal sealed unsafe class SceneDrawer : IDisposable
         effects.DrawGlows(world, view, EffectsPainter.Darkness(world.Sun, look.skyColors));
         effects.DrawParticles(world, view);
         Rl.Raylib.EndMode3D();
+    }
+
+    /// <summary>With fog, the horizon takes the fog's colour, so far surfaces fade into the sky rather than against it.</summary>
+    private static SkyColors SkyBehindFog(SceneLook look)
+    {
+        var sky = look.skyColors;
+        if (!look.fog) return sky;
+        var fog = look.fogColor;
+        fog.a = 1f;
+        return sky with { horizon = fog, ground = Color.Lerp(sky.ground, fog, 0.7f) };
     }
 
     private static Rl.Camera3D ViewOf(Camera camera)
