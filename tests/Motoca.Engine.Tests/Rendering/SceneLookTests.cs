@@ -54,4 +54,20 @@ public class SceneLookTests : IDisposable
         dim.enabled = false;
         Assert.Same(bright, world.Sun);
     }
+
+    [Fact]
+    public void Ambient_ComesFromTheSky_UntilCodeSetsAFlatColour()
+    {
+        var look = RenderWorld.Of(runtime).Look;
+        RenderSettings.skybox = Material.CreateSky("dia", new Color(0.3f, 0.5f, 0.9f), new Color(0.8f, 0.85f, 0.9f), Color.gray);
+        var day = look.AmbientColors.fromAbove;
+        RenderSettings.skybox = Material.CreateSky("noite", new Color(0.02f, 0.02f, 0.06f), new Color(0.08f, 0.08f, 0.15f), Color.black);
+        var night = look.AmbientColors.fromAbove;
+        Assert.True(night.r + night.g + night.b < (day.r + day.g + day.b) / 4f, $"night {night} is not much darker than day {day}");
+
+        RenderSettings.ambientLight = new Color(0.2f, 0.2f, 0.2f);
+        Assert.Equal(AmbientMode.Flat, RenderSettings.ambientMode);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f), look.AmbientColors.fromAbove);
+        Assert.Equal(look.AmbientColors.fromAbove, look.AmbientColors.fromBelow);
+    }
 }
