@@ -38,6 +38,11 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window; false (with a log line) when no display can be had.</summary>
     public bool Open()
     {
+        if (!DisplayCheck.CanOpenWindow(out var problem))
+        {
+            Log.Error($"Window: cannot open a window: {problem}.");
+            return false;
+        }
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         Rl.Raylib.SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.VSyncHint);
         Rl.Raylib.InitWindow(options.Width, options.Height, "Motoca");

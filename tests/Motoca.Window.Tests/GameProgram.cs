@@ -33,6 +33,20 @@ internal static class GameProgram
     public static Outcome Run(string dataFolder, TimeSpan limit, params string[] args) =>
         Start(dataFolder, limit, new[] { "dotnet", ProgramDll }.Concat(args));
 
+    /// <summary>Runs the program straight, with no virtual display, the display variable set as given (null: unset).</summary>
+    public static Outcome RunWithoutDisplay(string dataFolder, string display, TimeSpan limit, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        };
+        foreach (var a in new[] { ProgramDll }.Concat(args)) start.ArgumentList.Add(a);
+        start.Environment["MOTOCA_DATA_DIR"] = dataFolder;
+        if (display is null) start.Environment.Remove("DISPLAY");
+        else start.Environment["DISPLAY"] = display;
+        return Wait(Process.Start(start)!, limit);
+    }
+
     /// <summary>
     /// Runs a bash script under the same virtual display; the script finds the program in $MOTOCA_PROGRAM.
     /// </summary>
@@ -48,7 +62,12 @@ internal static class GameProgram
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24" }.Concat(command)) start.ArgumentList.Add(a);
         start.Environment["MOTOCA_DATA_DIR"] = dataFolder;
         start.Environment["MOTOCA_PROGRAM"] = ProgramDll;
-        using var process = Process.Start(start)!;
+        return Wait(Process.Start(start)!, limit);
+    }
+
+    private static Outcome Wait(Process process, TimeSpan limit)
+    {
+        using var _ = process;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(limit))

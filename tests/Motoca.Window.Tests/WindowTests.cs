@@ -39,6 +39,18 @@ public class WindowTests : IDisposable
         Assert.Contains("--frames wants a whole number", badFlag.output);
     }
 
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":77", "cannot reach the X display \":77\"")]
+    public void Program_WithoutADisplay_SaysSoAndStops_InsteadOfCrashing(string display, string reason)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var run = GameProgram.RunWithoutDisplay(Path.Combine(folder, "data"), display, TimeSpan.FromMinutes(1), "--frames", "5");
+        Assert.Equal(1, run.exitCode);
+        Assert.Contains("Window: cannot open a window", run.output);
+        Assert.Contains(reason, run.output);
+    }
+
     [VirtualDisplayFact(needsXdotool: true)]
     public void ClickingComecar_ChangesTheGreeting_AndWritesTheLogLine()
     {
@@ -48,7 +60,7 @@ public class WindowTests : IDisposable
             dotnet "$MOTOCA_PROGRAM" --width 640 --height 360 > "$out" 2>&1 &
             game=$!
             for i in $(seq 300); do grep -q 'Scene "Menu" loaded' "$out" && break; sleep 0.1; done
-            window=$(xdotool search --sync --name '^Motoca$' | head -n 1)
+            window=$(timeout 60 xdotool search --sync --name '^Motoca$' | head -n 1)
             sleep 1
             xdotool mousemove --window "$window" 320 300 sleep 0.3 mousedown 1 sleep 0.3 mouseup 1
             for i in $(seq 100); do grep -q 'Menu: Começar clicado' "$out" && break; sleep 0.1; done
@@ -67,7 +79,7 @@ public class WindowTests : IDisposable
             dotnet "$MOTOCA_PROGRAM" --width 640 --height 360 --frames 240 --screenshot "$MOTOCA_DATA_DIR/full.png" > "$out" 2>&1 &
             game=$!
             for i in $(seq 300); do grep -q 'Scene "Menu" loaded' "$out" && break; sleep 0.1; done
-            window=$(xdotool search --sync --name '^Motoca$' | head -n 1)
+            window=$(timeout 60 xdotool search --sync --name '^Motoca$' | head -n 1)
             sleep 0.5
             xdotool windowfocus --sync "$window" keydown F11 sleep 0.3 keyup F11
             wait "$game"
