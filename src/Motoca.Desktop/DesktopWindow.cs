@@ -46,6 +46,7 @@ public sealed class DesktopWindow : IDisposable
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         Rl.Raylib.SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.VSyncHint);
         Rl.Raylib.InitWindow(options.Width, options.Height, "Motoca");
+        DisplayCheck.Release();
         if (!Rl.Raylib.IsWindowReady())
         {
             Log.Error("Window: could not open a window (is there a display? set DISPLAY, or run under xvfb-run).");
