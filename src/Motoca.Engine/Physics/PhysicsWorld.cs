@@ -24,6 +24,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
     internal readonly ContactTracker contacts;
     internal readonly PhysicsQueries queries;
     internal readonly BodyRegistry registry;
+    internal readonly JointSet joints;
     private readonly GameRuntime runtime;
     private readonly List<Collider> lost = new();
     private readonly SprungMass sprung = new();
@@ -34,7 +35,8 @@ public sealed class PhysicsWorld : IRuntimeSystem
     private PhysicsWorld(GameRuntime runtime)
     {
         this.runtime = runtime;
-        jitter = new World { SubstepCount = 2, BroadPhaseFilter = new TriggerPairFilter() };
+        joints = new JointSet(this);
+        jitter = new World { SubstepCount = 2, BroadPhaseFilter = new TriggerPairFilter(joints) };
         jitter.Gravity = new Vector3(0f, -9.81f, 0f).ToJ();
         jitter.PreSubStep += SpreadSubstep;
         registry = new BodyRegistry(this);
@@ -117,6 +119,7 @@ public sealed class PhysicsWorld : IRuntimeSystem
     public void Step(float dt)
     {
         SyncTransforms(dt);
+        joints.Sync();
         SimulateWheels(dt);
         jitter.Step(dt, multiThreaded);
         foreach (var body in spreading) body.EndSpread();

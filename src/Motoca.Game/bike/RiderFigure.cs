@@ -15,8 +15,8 @@ public class RiderFigure : Behaviour
     internal const float TorsoLength = 0.5f;
     internal const float HeadHeight = 0.18f;
     internal static readonly Vector3 Hip = new(0f, 0.06f, 0.02f);
-    private const float ShoulderWidth = 0.19f;
-    private const float HipWidth = 0.1f;
+    internal const float ShoulderWidth = 0.19f;
+    internal const float HipWidth = 0.1f;
 
     public Transform torso;
     public Transform head;

@@ -3,7 +3,8 @@ using Motoca.Engine;
 namespace Motoca.Game;
 
 /// <summary>
-/// The riding half of the bikes piece of "Scene-Mobile": police lights on each bike, the camera behaviour on
+/// The riding half of the bikes piece of "Scene-Mobile": police lights on each bike, its seated rider shown only
+/// while that bike is ridden, the camera behaviour on
 /// the riding camera, the bike switch across the bikes, and the dashboard and bike buttons on the riding canvas.
 /// </summary>
 public static class MobileBikeRiding
@@ -13,13 +14,24 @@ public static class MobileBikeRiding
 
     public static void Build(MobileSceneContext ctx)
     {
-        foreach (var bike in ctx.bikes) PoliceLightsBuilder.Build(bike.GetComponent<BikeControl>());
+        foreach (var bike in ctx.bikes)
+        {
+            PoliceLightsBuilder.Build(bike.GetComponent<BikeControl>());
+            SeatOnlyWhileRidden(bike, ctx.ridingSet);
+        }
         var camera = CameraRig(ctx);
         var bikes = Switch(ctx, camera);
         var canvas = ctx.ridingCanvas.GetComponent<Canvas>();
         camera.BikeUI = RidingDashboardBuilder.Build(canvas);
         foreach (var bike in ctx.bikes) RidingDashboardBuilder.PlaceSpeedLabel(bike.GetComponent<BikeControl>());
         RidingButtonsBuilder.Build(canvas, camera, bikes);
+    }
+
+    private static void SeatOnlyWhileRidden(GameObject bike, GameObject ridingSet)
+    {
+        var seat = bike.AddComponent<SeatedRider>();
+        seat.rider = bike.GetComponentInChildren<BikeAnimation>(true).gameObject;
+        seat.ridingSet = ridingSet;
     }
 
     // The camera places itself every frame, so it stands free in the world rather than riding on the bike.

@@ -36,7 +36,7 @@ public static class PoliceLightsBuilder
 
     private static Light Lamp(Transform holder, string name, Vector3 at, Color color)
     {
-        var lamp = ModelParts.Shape(holder, name, PrimitiveType.Sphere, ModelParts.Glow(name, color), at, new Vector3(0.07f, 0.05f, 0.07f));
+        var lamp = ModelParts.Shape(holder, name, PrimitiveType.Sphere, ModelParts.Glow(name, color), at, new Vector3(0.1f, 0.07f, 0.1f));
         var light = lamp.gameObject.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = color;

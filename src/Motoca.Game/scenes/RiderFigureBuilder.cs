@@ -38,6 +38,7 @@ public static class RiderFigureBuilder
             AvatarIKGoal.RightFoot, new Vector3(0.35f, 0.5f, 1f), Boot);
         figure.leftLeg = Limb(rider, "CoxaEsquerda", "CanelaEsquerda", Thigh, Shin, 0.07f, 8f, 4f, trousers, leather,
             AvatarIKGoal.LeftFoot, new Vector3(-0.35f, 0.5f, 1f), Boot);
+        JoinRagdoll(figure);
         figure.stunts = Stunts(rider);
         figure.crouch = Crouch(mainBody, rider);
         figure.footDown = rider.localPosition.Y - BikeModel.At(0f, 0.04f, 0f).Y;
@@ -118,6 +119,25 @@ public static class RiderFigureBuilder
         body.isKinematic = true;
         body.angularDrag = 0.5f;
         return node;
+    }
+
+    // Shoulders and hips on the torso, elbows and knees on the upper segments: the ragdoll falls as one body.
+    private static void JoinRagdoll(RiderFigure figure)
+    {
+        var shoulder = RiderFigure.TorsoLength - 0.06f;
+        Join(figure.rightArm.upper, figure.torso, new Vector3(RiderFigure.ShoulderWidth, shoulder, 0f));
+        Join(figure.leftArm.upper, figure.torso, new Vector3(-RiderFigure.ShoulderWidth, shoulder, 0f));
+        Join(figure.rightLeg.upper, figure.torso, new Vector3(RiderFigure.HipWidth, 0f, 0f));
+        Join(figure.leftLeg.upper, figure.torso, new Vector3(-RiderFigure.HipWidth, 0f, 0f));
+        foreach (var limb in new[] { figure.rightArm, figure.leftArm, figure.rightLeg, figure.leftLeg })
+            Join(limb.lower, limb.upper, new Vector3(0f, 0f, limb.upperLength));
+    }
+
+    private static void Join(Transform segment, Transform onto, Vector3 at)
+    {
+        var joint = segment.gameObject.AddComponent<CharacterJoint>();
+        joint.connectedBody = onto.GetComponent<Rigidbody>();
+        joint.connectedAnchor = at;
     }
 
     private static GameObject[] Stunts(Transform rider)

@@ -17,6 +17,7 @@ public static class RidingButtonsBuilder
 
     public static void Build(Component canvas, BikeCamera camera, BikeSwitch bikes)
     {
+        PlaceExitButton(canvas);
         Driving(canvas, camera);
         Extras(canvas, camera);
         Stunts(canvas, camera);
@@ -52,9 +53,9 @@ public static class RidingButtonsBuilder
 
         Click(canvas, "Agachar", "Agachar\nX", UiAnchor.BottomLeft, new(160f, 175f), new(90f, 90f), () => Followed(cam)?
             .GetComponentInChildren<Agachar>()?.AgacharVoid(), KeyCode.X);
-        Click(canvas, "Resetar", "Resetar (G)", UiAnchor.Top, new(-175f, -16f), new(160f, 46f), cam.RestBike);
-        Click(canvas, "Camera", "Câmera (C)", UiAnchor.Top, new(0f, -16f), new(160f, 46f), cam.CameraSwitch);
-        Click(canvas, "Sirene", "Sirene (E)", UiAnchor.Top, new(175f, -16f), new(160f, 46f), cam.PoliceLightSwitch);
+        Click(canvas, "Resetar", "Resetar (G)", UiAnchor.TopLeft, new(16f, -226f), new(170f, 44f), cam.RestBike);
+        Click(canvas, "Camera", "Câmera (C)", UiAnchor.TopLeft, new(16f, -276f), new(170f, 44f), cam.CameraSwitch);
+        Click(canvas, "Sirene", "Sirene (E)", UiAnchor.TopLeft, new(16f, -326f), new(170f, 44f), cam.PoliceLightSwitch);
     }
 
     // The stunt buttons act on the bike the camera follows, whichever that is.
@@ -63,11 +64,11 @@ public static class RidingButtonsBuilder
         Action<botaomanobras>[] poses = { s => s.manobrav0(), s => s.manobrav1(), s => s.manobrav2(), s => s.manobrav3(), s => s.manobrav4() };
         string[] names = { "Normal", "Mão", "Em pé", "Super", "Pernas" };
         Ui.Text(canvas, "ManobrasTitulo", "Manobras", 16, TextAnchor.MiddleCenter, Color.white)
-            .At(UiAnchor.Top, new(0f, -70f), new(200f, 22f)).raycastTarget = false;
+            .At(UiAnchor.Top, new(0f, -76f), new(200f, 22f)).raycastTarget = false;
         for (var i = 0; i < poses.Length; i++)
         {
             var pose = poses[i];
-            Click(canvas, "Manobra" + (i + 1), $"{names[i]}\n{i + 1}", UiAnchor.Top, new((i - 2) * 78f, -94f), new(70f, 70f),
+            Click(canvas, "Manobra" + (i + 1), $"{names[i]}\n{i + 1}", UiAnchor.Top, new((i - 2) * 78f, -100f), new(70f, 70f),
                 () => { if (Followed(cam)?.GetComponentInChildren<botaomanobras>() is { } s) pose(s); }, KeyCode.Alpha1 + i);
         }
     }
@@ -77,12 +78,18 @@ public static class RidingButtonsBuilder
         for (var i = 0; i < bikes.Bikes.Length; i++)
         {
             var index = i;
-            Click(canvas, "Moto" + (i + 1), $"Moto {i + 1} (F{i + 1})", UiAnchor.TopLeft, new(16f, -16f - i * 54f), new(170f, 46f),
+            Click(canvas, "Moto" + (i + 1), $"Moto {i + 1} (F{i + 1})", UiAnchor.TopLeft, new(16f, -112f - i * 50f), new(170f, 44f),
                 () => bikes.CurrentBikeActive(index), KeyCode.F1 + i);
         }
     }
 
     private static Transform Followed(BikeCamera cam) => cam.target;
+
+    // The exit button (made with the bike) goes on the right, clear of the top corners the HUD uses.
+    private static void PlaceExitButton(Component canvas)
+    {
+        if (canvas.transform.Find("Sair") is { } exit) exit.GetComponent<RectTransform>().At(UiAnchor.TopRight, new(-20f, -262f), new(160f, 56f));
+    }
 
     private static HoldButton Hold(Component canvas, string name, string label, Vector2 anchor, Vector2 at, float size, Color color,
         Action down, Action up, params KeyCode[] keys)

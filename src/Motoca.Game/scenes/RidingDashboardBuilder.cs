@@ -5,15 +5,15 @@ using Motoca.Engine;
 namespace Motoca.Game;
 
 /// <summary>
-/// The dashboard on the riding canvas, top right under the exit button: a tachometer dial whose needle sweeps from about
+/// The dashboard on the riding canvas, at the bottom between the bike and the right-hand buttons: a tachometer dial whose needle sweeps from about
 /// −175 degrees at 0 rpm to the 90-degree stop at 5300 rpm, the speed and the gear inside it, an rpm bar and the
 /// boost bar below.
 /// </summary>
 public static class RidingDashboardBuilder
 {
-    private const float DialSize = 200f;
-    private static readonly Vector2 DialAt = new(-24f, -132f);
-    private const float TickRadius = 84f;
+    private const float DialSize = 190f;
+    private static readonly Vector2 DialAt = new(225f, 34f);
+    private const float TickRadius = 80f;
     private static readonly Color Face = new(0.05f, 0.06f, 0.08f, 0.82f);
     private static readonly Color Rim = new(0.85f, 0.87f, 0.9f, 0.95f);
     private static readonly Color Redline = new(1f, 0.2f, 0.15f, 1f);
@@ -22,7 +22,7 @@ public static class RidingDashboardBuilder
 
     public static BikeUIClass Build(Component canvas)
     {
-        var panel = Ui.Object(canvas, "Painel").At(UiAnchor.TopRight, DialAt, new Vector2(DialSize, DialSize));
+        var panel = Ui.Object(canvas, "Painel").At(UiAnchor.Bottom, DialAt, new Vector2(DialSize, DialSize));
         Ui.Image(panel, "Mostrador", UiArt.Disc, Face).Stretch().raycastTarget = false;
         Ui.Image(panel, "Aro", UiArt.Ring, Rim).Stretch().raycastTarget = false;
         Ticks(panel);
@@ -39,9 +39,9 @@ public static class RidingDashboardBuilder
         return ui;
     }
 
-    /// <summary>Moves a bike's own speed label ("####") just under the dial, where the dashboard reads as one.</summary>
+    /// <summary>Moves a bike's own speed label ("####") just above the dial, where the dashboard reads as one.</summary>
     public static void PlaceSpeedLabel(BikeControl bike) =>
-        bike.Velocidade.At(UiAnchor.TopRight, DialAt - new Vector2(0f, DialSize + 4f), new Vector2(DialSize, 40f)).fontSize = 30;
+        bike.Velocidade.At(UiAnchor.Bottom, DialAt + new Vector2(0f, DialSize + 2f), new Vector2(DialSize, 40f)).fontSize = 30;
 
     // Marks every 500 rpm, numbered each 1000, red from 4500.
     private static void Ticks(RectTransform panel)
@@ -73,7 +73,7 @@ public static class RidingDashboardBuilder
 
     private static Image BoostBar(Component canvas)
     {
-        var holder = Ui.Object(canvas, "Nitro").At(UiAnchor.TopRight, DialAt - new Vector2(0f, DialSize + 48f), new Vector2(DialSize, 24f));
+        var holder = Ui.Object(canvas, "Nitro").At(UiAnchor.Bottom, DialAt - new Vector2(0f, 28f), new Vector2(DialSize, 24f));
         Label(holder, "NitroTexto", "NITRO", 13, new Vector2(-75f, 0f), new Color(0.6f, 0.85f, 1f), 48f);
         return Bar(holder, "BarraNitro", new Vector2(24f, 0f), new Vector2(140f, 10f), new Color(0.25f, 0.75f, 1f, 1f), fill: false);
     }

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Motoca.Engine;
+
+/// <summary>
+/// A ball joint between this object's rigid body and another (a ragdoll's shoulder, elbow, hip or knee): a point
+/// on each body is held together and the bodies turn freely about it. It only acts while one of the two bodies
+/// is simulated; kinematic pairs go where they are moved. Joined bodies do not collide with each other unless
+/// <see cref="enableCollision"/> is set. Anchors are in each body's own space (unscaled).
+/// </summary>
+public sealed class CharacterJoint : Behaviour
+{
+    /// <summary>The other body; the joint does nothing while it is empty.</summary>
+    public Rigidbody connectedBody;
+
+    /// <summary>The joint point in this object's space.</summary>
+    public Vector3 anchor;
+
+    /// <summary>The same point in the connected body's space.</summary>
+    public Vector3 connectedAnchor;
+
+    public bool enableCollision;
+
+    internal JointSlot slot;
+
+    protected internal override void OnEnable() => PhysicsWorld.Of(gameObject).joints.Add(this);
+
+    protected internal override void OnDisable() => PhysicsWorld.Of(gameObject).joints.Remove(this);
+
+    protected internal override void OnDestroy() => PhysicsWorld.Of(gameObject).joints.Remove(this);
+}
