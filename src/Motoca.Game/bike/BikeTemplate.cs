@@ -34,6 +34,7 @@ public static class BikeTemplate
         ModelParts.Node(root.transform, EventPointName, new Vector3(0f, 0.55f - BikeModel.OriginHeight, 1.05f));
         BuildHud(bike, o);
         RiderFigureBuilder.Build(bike);
+        PoliceLightsBuilder.Build(bike);
         return bike;
     }
 

@@ -3,23 +3,45 @@ using Motoca.Engine;
 namespace Motoca.Game;
 
 /// <summary>
-/// Shows the bike's seated rider figure only while the player rides this bike: the riding set (tagged
-/// "Motoqueiro") is shown and the bike has the controls. On foot, or on a parked bike, the seat stays empty.
+/// Shows the bike's seated rider figure only while the player rides this bike: the bike has the controls and the
+/// scene's riding set (tagged "Motoqueiro") is shown. On foot, or on a parked bike, the seat stays empty. A scene
+/// without a riding set shows the rider whenever the bike has the controls.
 /// </summary>
 public class SeatedRider : Behaviour
 {
     /// <summary>The rider figure's root (the node carrying <see cref="BikeAnimation"/>).</summary>
     public GameObject rider;
-    /// <summary>The riding set that mounting shows and hides.</summary>
+    /// <summary>The riding set that mounting shows and hides; looked up by its tag when the scene starts.</summary>
     public GameObject ridingSet;
 
     private BikeControl bike;
 
     protected override void Awake() => bike = GetComponent<BikeControl>();
 
+    // The riding set may already be hidden (a bike spawned while on foot), so inactive objects count too.
+    protected override void Start() => ridingSet ??= FindRidingSet();
+
     protected override void LateUpdate()
     {
-        var riding = ridingSet.activeInHierarchy && bike.activeControl;
+        var riding = bike.activeControl && (ridingSet is null || ridingSet.activeInHierarchy);
         if (rider.activeSelf != riding) rider.SetActive(riding);
+    }
+
+    private GameObject FindRidingSet()
+    {
+        foreach (var root in gameObject.sceneOf?.GetRootGameObjects() ?? Array.Empty<GameObject>())
+        {
+            var found = Tagged(root.transform);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static GameObject Tagged(Transform node)
+    {
+        if (node.CompareTag(Tags.Motoqueiro)) return node.gameObject;
+        foreach (var child in node.GetChildren())
+            if (Tagged(child) is { } found) return found;
+        return null;
     }
 }

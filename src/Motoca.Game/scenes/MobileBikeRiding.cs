@@ -3,9 +3,9 @@ using Motoca.Engine;
 namespace Motoca.Game;
 
 /// <summary>
-/// The riding half of the bikes piece of "Scene-Mobile": police lights on each bike, its seated rider shown only
-/// while that bike is ridden, the camera behaviour on
-/// the riding camera, the bike switch across the bikes, and the dashboard and bike buttons on the riding canvas.
+/// The riding half of the bikes piece of "Scene-Mobile": the camera behaviour on the riding camera, the bike switch
+/// across the bikes, and the dashboard and bike buttons on the riding canvas. (Each bike brings its own rider figure
+/// and police lights, so a bike the shop spawns later has them too.)
 /// </summary>
 public static class MobileBikeRiding
 {
@@ -14,24 +14,12 @@ public static class MobileBikeRiding
 
     public static void Build(MobileSceneContext ctx)
     {
-        foreach (var bike in ctx.bikes)
-        {
-            PoliceLightsBuilder.Build(bike.GetComponent<BikeControl>());
-            SeatOnlyWhileRidden(bike, ctx.ridingSet);
-        }
         var camera = CameraRig(ctx);
         var bikes = Switch(ctx, camera);
         var canvas = ctx.ridingCanvas.GetComponent<Canvas>();
         camera.BikeUI = RidingDashboardBuilder.Build(canvas);
         foreach (var bike in ctx.bikes) RidingDashboardBuilder.PlaceSpeedLabel(bike.GetComponent<BikeControl>());
         RidingButtonsBuilder.Build(canvas, camera, bikes);
-    }
-
-    private static void SeatOnlyWhileRidden(GameObject bike, GameObject ridingSet)
-    {
-        var seat = bike.AddComponent<SeatedRider>();
-        seat.rider = bike.GetComponentInChildren<BikeAnimation>(true).gameObject;
-        seat.ridingSet = ridingSet;
     }
 
     // The camera places itself every frame, so it stands free in the world rather than riding on the bike.

@@ -56,6 +56,7 @@ public static class RiderFigureBuilder
         animation.eventPoint = BikeTemplate.EventPoint(bike);
         animation.crashSound = CrashSound(bike.transform);
         bike.bikeSetting.bikerMan = figure.torso;
+        bike.gameObject.AddComponent<SeatedRider>().rider = rider.gameObject;
         return animation;
     }
 

@@ -9,8 +9,7 @@ public class PoliceLightsTests : IDisposable
 
     public PoliceLightsTests()
     {
-        lights = c.runtime.Build(() => PoliceLightsBuilder.Build(c.bike));
-        c.Frames();
+        lights = c.bike.GetComponent<PoliceLights>();
     }
 
     public void Dispose() => c.Dispose();
@@ -34,6 +33,7 @@ public class PoliceLightsTests : IDisposable
     [Fact]
     public void Switch_OnABikeWithoutLights_DoesNothing()
     {
+        GameObject.DestroyImmediate(c.second.GetComponent<PoliceLights>());
         c.bikes.CurrentBikeActive(1);
         Log.Clear();
         c.cam.PoliceLightSwitch();
@@ -59,6 +59,14 @@ public class PoliceLightsTests : IDisposable
         Assert.Equal(new[] { "R", "", "R", "", "B", "", "B", "", "", "", "", "", "R", "" }, seen);
         Assert.False(lights.policeAudioSource.mute);
         Assert.True(lights.policeAudioSource.isPlaying);
+    }
+
+    [Fact]
+    public void Bikes_StartWithTheLightsOffAndTheSirenMuted()
+    {
+        Assert.False(lights.activeLight);
+        Assert.True(lights.policeAudioSource.mute);
+        Assert.Equal("", Shown());
     }
 
     [Fact]

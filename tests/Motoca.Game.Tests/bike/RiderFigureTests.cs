@@ -69,9 +69,7 @@ public class RiderFigureTests : IDisposable
     public void SeatedRider_ShowsOnlyOnTheRiddenBike_WhileRiding()
     {
         var ridingSet = new GameObject("Motoqueiro") { tag = Tags.Motoqueiro };
-        var seat = r.bike.gameObject.AddComponent<SeatedRider>();
-        seat.rider = r.riderNode.gameObject;
-        seat.ridingSet = ridingSet;
+        r.bike.GetComponent<SeatedRider>().ridingSet = ridingSet;
         r.bike.activeControl = true;
 
         r.Frames();
@@ -90,5 +88,21 @@ public class RiderFigureTests : IDisposable
         r.Frames();
         Assert.True(r.riderNode.gameObject.activeSelf);
         Assert.True(r.animator.enabled);
+    }
+
+    [Fact]
+    public void BikeSpawnedOnFoot_FindsTheHiddenRidingSet_AndKeepsItsSeatEmpty()
+    {
+        var ridingSet = new GameObject("Motoqueiro") { tag = Tags.Motoqueiro };
+        ridingSet.SetActive(false);
+        var spawned = r.runtime.Build(() => BikeTemplate.Build(new BikeTemplateOptions { name = "Escolhida", activeControl = true, exitButton = false }));
+        var rider = spawned.GetComponentInChildren<BikeAnimation>().gameObject;
+
+        r.Frames();
+        Assert.False(rider.activeSelf);
+
+        ridingSet.SetActive(true);
+        r.Frames();
+        Assert.True(rider.activeSelf);
     }
 }
