@@ -53,9 +53,9 @@ public static class RidingButtonsBuilder
 
         Click(canvas, "Agachar", "Agachar\nX", UiAnchor.BottomLeft, new(160f, 175f), new(90f, 90f), () => Followed(cam)?
             .GetComponentInChildren<Agachar>()?.AgacharVoid(), KeyCode.X);
-        Click(canvas, "Resetar", "Resetar (G)", UiAnchor.TopLeft, new(16f, -226f), new(170f, 44f), cam.RestBike);
-        Click(canvas, "Camera", "Câmera (C)", UiAnchor.TopLeft, new(16f, -276f), new(170f, 44f), cam.CameraSwitch);
-        Click(canvas, "Sirene", "Sirene (E)", UiAnchor.TopLeft, new(16f, -326f), new(170f, 44f), cam.PoliceLightSwitch);
+        Click(canvas, "Resetar", "Resetar (G)", UiAnchor.Top, new(-165f, -180f), new(150f, 40f), cam.RestBike);
+        Click(canvas, "Camera", "Câmera (C)", UiAnchor.Top, new(0f, -180f), new(150f, 40f), cam.CameraSwitch);
+        Click(canvas, "Sirene", "Sirene (E)", UiAnchor.Top, new(165f, -180f), new(150f, 40f), cam.PoliceLightSwitch);
     }
 
     // The stunt buttons act on the bike the camera follows, whichever that is.
@@ -78,7 +78,7 @@ public static class RidingButtonsBuilder
         for (var i = 0; i < bikes.Bikes.Length; i++)
         {
             var index = i;
-            Click(canvas, "Moto" + (i + 1), $"Moto {i + 1} (F{i + 1})", UiAnchor.TopLeft, new(16f, -112f - i * 50f), new(170f, 44f),
+            Click(canvas, "Moto" + (i + 1), $"Moto {i + 1} (F{i + 1})", UiAnchor.TopLeft, new(16f, -240f - i * 50f), new(170f, 44f),
                 () => bikes.CurrentBikeActive(index), KeyCode.F1 + i);
         }
     }
