@@ -46,7 +46,6 @@ public static class MotoTemplates
         var bike = BikeTemplate.Build(options);
         panel.transform.SetParent(bike.transform, false);
         moto.acessorios?.Invoke(bike.bikeSetting.MainBody, moto);
-        PoliceLightsBuilder.Build(bike);
         return bike;
     }
 

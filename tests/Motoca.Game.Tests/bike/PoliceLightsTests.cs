@@ -62,11 +62,20 @@ public class PoliceLightsTests : IDisposable
     }
 
     [Fact]
-    public void Bikes_StartWithTheLightsOffAndTheSirenMuted()
+    public void Bikes_StartWithOneSetOfLightsOff_AndTheSirenMuted()
     {
+        Assert.Single(c.bike.GetComponents<PoliceLights>());
         Assert.False(lights.activeLight);
         Assert.True(lights.policeAudioSource.mute);
         Assert.Equal("", Shown());
+    }
+
+    [Fact]
+    public void ShopBikes_CarryOneSetOfLightsToo()
+    {
+        var shopBike = c.runtime.Build(() => MotoTemplates.BuildOffline(CatalogoDeMotos.Todas[0]));
+        Assert.Single(shopBike.GetComponents<PoliceLights>());
+        Assert.NotNull(shopBike.GetComponent<SeatedRider>());
     }
 
     [Fact]
