@@ -2,14 +2,17 @@ using Motoca;
 using Motoca.Desktop;
 using Motoca.Engine;
 using Motoca.Game;
+using Motoca.Net;
 
 // The program: log to standard output and the data folder, open the store, register the game's scenes,
 // build the first scene and hand the runtime to the window.
-var options = LaunchOptions.Parse(args, out var badArgument);
+// "--server host:port" (or MOTOCA_SERVER) is the room service's; the rest are the window's.
+NetworkSettings.Configure(args);
+var options = LaunchOptions.Parse(WithoutServerFlag(args), out var badArgument);
 if (options is null)
 {
     Console.Error.WriteLine($"motoca: {badArgument}");
-    Console.Error.WriteLine(LaunchOptions.Usage);
+    Console.Error.WriteLine(LaunchOptions.Usage + "  --server HOST:PORT");
     return 2;
 }
 
@@ -28,6 +31,12 @@ window.Run();
 Application.MarkQuitting();
 Log.Info($"Motoca closed after {window.FramesDrawn} frames.");
 return 0;
+
+static string[] WithoutServerFlag(string[] args)
+{
+    var i = Array.IndexOf(args, "--server");
+    return i < 0 ? args : args.Where((_, k) => k != i && k != i + 1).ToArray();
+}
 
 static LogFile OpenLogFile()
 {

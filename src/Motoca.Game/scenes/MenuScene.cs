@@ -4,8 +4,8 @@ using Motoca.Engine;
 namespace Motoca.Game;
 
 /// <summary>
-/// The first scene until the real menu exists: a ground, a slowly turning box, a camera and a sun, a greeting
-/// and a "Começar" button that answers the click with a new line, a chime and a log line.
+/// The menu: a ground, a slowly turning box, a camera and a sun, a greeting and a "Começar" button that answers
+/// the click with a new line, a chime and a log line, and opens the list of places to go. Escape quits.
 /// </summary>
 public static class MenuScene
 {
@@ -35,13 +35,44 @@ public static class MenuScene
         var label = Ui.Text(canvas, "Saudacao", Greeting, 44, TextAnchor.MiddleCenter, new Color(0.08f, 0.1f, 0.22f))
             .At(UiAnchor.Top, new Vector2(0f, -110f), new Vector2(1100f, 80f));
         label.fontStyle = FontStyle.Bold;
+        var places = MakePlaces(canvas);
         Ui.Button(canvas, "Comecar", StartCaption, () =>
             {
                 label.text = Started;
                 speaker.PlayOneShot(chime);
                 Log.Info(StartedLogLine);
+                places.SetActive(true);
             }, 30)
             .At(UiAnchor.Bottom, new Vector2(0f, 120f), new Vector2(280f, 70f));
+    }
+
+    /// <summary>Where the player can go from the menu, shown once "Começar" is pressed.</summary>
+    public static readonly (string scene, string label)[] Places =
+    {
+        (SceneNames.SceneMobile, "Jogar"),
+        (SceneNames.Loja, "Loja de motos"),
+        (SceneNames.Skins, "Skins"),
+        (SceneNames.SelecionarMoto, "Escolher moto"),
+        (PhysicsDemoScene.Name, "Demonstração de física"),
+    };
+
+    private static GameObject MakePlaces(Component canvas)
+    {
+        var panel = Ui.Panel(canvas, "Destinos", new Color(0f, 0f, 0f, 0.35f))
+            .At(UiAnchor.Left, new Vector2(40f, 0f), new Vector2(320f, 420f));
+        var y = -20f;
+        foreach (var (scene, text) in Places)
+        {
+            var target = scene;
+            Ui.Button(panel, "Ir para " + scene, text, () => SceneManager.LoadScene(target), 24)
+                .At(UiAnchor.Top, new Vector2(0f, y), new Vector2(280f, 56f));
+            y -= 66f;
+        }
+        var quit = canvas.gameObject.AddComponent<FecharJogo>();
+        Ui.Button(panel, "Sair do jogo", "Sair do jogo", quit.SairDoJogo, 24)
+            .At(UiAnchor.Top, new Vector2(0f, y), new Vector2(280f, 56f));
+        panel.gameObject.SetActive(false);
+        return panel.gameObject;
     }
 
     private static void MakeCamera()

@@ -72,6 +72,52 @@ public class MenuSceneTests : IDisposable
         Assert.Single(Log.Lines, l => l == "Menu: Começar clicado");
     }
 
+    private void Click(System.Numerics.Vector2 at)
+    {
+        input.MousePosition = at;
+        runtime.Step(1f / 60f);
+        input.SetMouseButton(0, true);
+        runtime.Step(1f / 60f);
+        input.SetMouseButton(0, false);
+        runtime.Step(1f / 60f);
+    }
+
+    private static System.Numerics.Vector2 CentreOf(string name)
+    {
+        var r = GameObject.Find(name).GetComponent<RectTransform>().GetScreenRect();
+        return new System.Numerics.Vector2(r.x + r.width / 2f, r.y + r.height / 2f);
+    }
+
+    public static TheoryData<string> PlaceScenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var (scene, _) in MenuScene.Places) data.Add(scene);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PlaceScenes))]
+    public void Comecar_OpensThePlaces_AndEachButtonLoadsItsScene(string scene)
+    {
+        runtime.Step(1f / 60f);
+        Assert.Null(GameObject.Find("Ir para " + scene));
+        Click(new System.Numerics.Vector2(640f, 120f));
+        Click(CentreOf("Ir para " + scene));
+        Assert.Equal(scene, SceneManager.activeSceneName);
+    }
+
+    [Fact]
+    public void EscapeInTheMenu_QuitsTheGame()
+    {
+        Application.ResetForTests();
+        runtime.Step(1f / 60f);
+        input.Hold(KeyCode.Escape);
+        runtime.Step(1f / 60f);
+        Assert.True(Application.quitRequested);
+        Assert.Contains("Saiu do jogo", Log.Lines);
+        Application.ResetForTests();
+    }
+
     [Fact]
     public void EveryRegisteredScene_BuildsWithoutItsBuilderThrowing()
     {
