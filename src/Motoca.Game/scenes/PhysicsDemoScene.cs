@@ -90,6 +90,7 @@ public static class PhysicsDemoScene
     private static void MakeHint()
     {
         var canvas = Ui.Canvas("Canvas da demo");
+        BackToMenuButton.Build(canvas, UiAnchor.TopLeft, new Vector2(20f, -20f));
         Ui.Text(canvas, "Dica", Hint, 26, TextAnchor.MiddleCenter, Color.white)
             .At(UiAnchor.Top, new Vector2(0f, -40f), new Vector2(1200f, 50f));
     }
