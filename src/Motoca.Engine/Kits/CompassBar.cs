@@ -19,12 +19,12 @@ internal sealed class CompassBar
     private readonly List<(Image icon, Text distance)> markers = new();
     private readonly Sprite diamond;
 
-    public CompassBar(Component canvas, float width, float span, string[] cardinalNames, Sprite diamond)
+    public CompassBar(Component canvas, Vector2 edge, float inset, float width, float span, string[] cardinalNames, Sprite diamond)
     {
         this.width = width;
         this.span = span;
         this.diamond = diamond;
-        var bar = Ui.Image(canvas, "Compass", null, new Color(0f, 0f, 0f, 0.5f)).At(UiAnchor.Top, new(0f, -12f), new(width, Height));
+        var bar = Ui.Image(canvas, "Compass", null, new Color(0f, 0f, 0f, 0.5f)).At(edge, new(0f, edge.Y > 0.5f ? -inset : inset + 18f), new(width, Height));
         bar.raycastTarget = false;
         root = bar.rectTransform;
         for (var d = 0; d < 360; d += TickStep) AddTick(d, cardinalNames);

@@ -24,6 +24,15 @@ public sealed class NavigationHud : Behaviour
     /// <summary>The screen corner the radar sits in (an anchor: (1, 1) is the top-right corner).</summary>
     public Vector2 radarCorner = new(1f, 1f);
 
+    /// <summary>Where the radar's corner sits from the screen's corner, canvas units (inwards is positive).</summary>
+    public Vector2 radarInset = new(24f, 24f);
+
+    /// <summary>The screen edge the compass bar sits on: (0.5, 1) the top, (0.5, 0) the bottom.</summary>
+    public Vector2 compassEdge = new(0.5f, 1f);
+
+    /// <summary>Distance of the compass bar from its edge, canvas units.</summary>
+    public float compassInset = 12f;
+
     public float compassWidth = 620f;
 
     /// <summary>Degrees shown across the compass bar.</summary>
@@ -43,8 +52,9 @@ public sealed class NavigationHud : Behaviour
     {
         var canvas = Ui.Canvas("NavigationHudCanvas", sortingOrder);
         canvas.transform.SetParent(transform, false);
-        compass = new CompassBar(canvas, compassWidth, compassSpan, cardinalNames, ShapeSprites.Diamond(48, "compass-marker"));
-        radar = new RadarDisc(canvas, radarCorner, radarSize, cardinalNames is { Length: > 0 } ? cardinalNames[0] : "N");
+        compass = new CompassBar(canvas, compassEdge, compassInset, compassWidth, compassSpan, cardinalNames,
+            ShapeSprites.Diamond(48, "compass-marker"));
+        radar = new RadarDisc(canvas, radarCorner, radarInset, radarSize, cardinalNames is { Length: > 0 } ? cardinalNames[0] : "N");
     }
 
     protected internal override void LateUpdate()

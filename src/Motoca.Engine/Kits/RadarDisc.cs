@@ -17,11 +17,11 @@ internal sealed class RadarDisc
     private readonly List<Image> dots = new();
     private readonly Sprite disc;
 
-    public RadarDisc(Component canvas, Vector2 corner, float size, string northName)
+    public RadarDisc(Component canvas, Vector2 corner, Vector2 insetFromCorner, float size, string northName)
     {
         radius = size / 2f;
         disc = ShapeSprites.Disc(64, "radar-dot");
-        var inset = new Vector2(corner.X > 0.5f ? -24f : 24f, corner.Y > 0.5f ? -24f : 24f);
+        var inset = new Vector2(corner.X > 0.5f ? -insetFromCorner.X : insetFromCorner.X, corner.Y > 0.5f ? -insetFromCorner.Y : insetFromCorner.Y);
         var back = Ui.Image(canvas, "Radar", ShapeSprites.Disc(256, "radar"), new Color(0.05f, 0.12f, 0.1f, 0.6f)).At(corner, inset, new(size, size));
         back.raycastTarget = false;
         root = back.rectTransform;

@@ -37,6 +37,7 @@ public static class MobileRider
     private static void BikesTakeTouchInputOnly(MobileSceneContext ctx)
     {
         foreach (var bike in ctx.bikes) bike.GetComponent<BikeControl>().controlMode = ControlMode.touch;
+        new GameObject("MotosDaCena").AddComponent<MotosDaCena>();
     }
 
     /// <summary>Keys for the on-foot buttons the keyboard has no default for.</summary>

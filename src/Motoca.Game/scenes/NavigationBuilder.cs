@@ -4,8 +4,8 @@ using Motoca.Engine;
 namespace Motoca.Game;
 
 /// <summary>
-/// The navigation HUD (compass bar and radar) with the component that points it at the active body, markers on
-/// the bikes, and the map marker that sits at the bike turned like the rider.
+/// The navigation HUD (compass bar and radar) with the component that points it at the active body, and the map
+/// marker that sits at the bike turned like the rider (the bikes get their HUD markers from <see cref="MotosDaCena"/>).
 /// </summary>
 public static class NavigationBuilder
 {
@@ -17,9 +17,15 @@ public static class NavigationBuilder
         var hud = go.AddComponent<NavigationHud>();
         hud.cardinalNames = CardinalNames;
         hud.radarRange = 120f;
+        // The riding canvas fills the top of the screen and its right side: the compass sits at the bottom
+        // between the riding buttons, the radar on the left under the vitals and the wallet.
+        hud.compassEdge = UiAnchor.Bottom;
+        hud.compassInset = 10f;
+        hud.compassWidth = 520f;
+        hud.radarCorner = UiAnchor.TopLeft;
+        hud.radarInset = new Vector2(16f, 240f);
+        hud.radarSize = 180f;
         go.AddComponent<HudReferencia>().hud = hud;
-        foreach (var bike in ctx.bikes)
-            bike.AddComponent<HudMarker>().color = new Color(1f, 0.85f, 0.15f);
         MapMarker(ctx);
         return hud;
     }

@@ -10,7 +10,8 @@ namespace Motoca.Game;
 /// </summary>
 public static class RestaurantBuilder
 {
-    public static readonly Vector3 Door = new(-12f, 0f, -12f);
+    /// <summary>The door, north-east of the bikes, facing south so a rider walking up to it has the camera behind.</summary>
+    public static readonly Vector3 Door = new(16f, 0f, 17f);
     public const float Snack = 150f;
     public const float Meal = 400f;
 
@@ -20,6 +21,7 @@ public static class RestaurantBuilder
         var root = new GameObject("Restaurante");
         root.transform.SetParent(world, false);
         root.transform.localPosition = Door;
+        root.transform.localRotation = Quat.Euler(0f, 180f, 0f);
         Building(root.transform);
         var canvas = Panel(out var restaurant);
         var volume = new GameObject("AreaRestaurante");

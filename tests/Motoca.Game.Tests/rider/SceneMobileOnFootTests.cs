@@ -9,9 +9,10 @@ public class SceneMobileOnFootTests : RiderFixture
 {
     private NavigationHud hud;
 
-    private void Load()
+    private void Load(string chosenBike = null)
     {
         Store.UseMemory();
+        if (chosenBike is not null) Store.SetString("carrosEscolhida", chosenBike);
         GameScenes.RegisterAll(runtime);
         Assert.True(runtime.Scenes.LoadSceneNow(SceneNames.SceneMobile));
         hud = GameObject.FindObjectOfType<NavigationHud>();
@@ -68,6 +69,19 @@ public class SceneMobileOnFootTests : RiderFixture
         Steps(2);
         GameObject.FindObjectOfType<Enter>().SairMoto();
         var offset = Rider.transform.position - other.transform.position;
+        Assert.InRange(new Vector2(offset.X, offset.Z).Length(), 1f, 1.5f);
+    }
+
+    [Fact]
+    public void TheBikeChosenInTheShop_IsTheOneTheRiderStepsOffBeside_AndNoBikeReadsTheWalkingKeys()
+    {
+        Load("Tatu");
+        Steps(30);
+        var ridden = GameObject.FindObjectsOfType<BikeControl>().Single(b => b.activeControl);
+        Assert.StartsWith("Tatu", ridden.name);
+        Assert.All(GameObject.FindObjectsOfType<BikeControl>(), b => Assert.Equal(ControlMode.touch, b.controlMode));
+        Assert.NotNull(ridden.GetComponent<HudMarker>());
+        var offset = Rider.transform.position - ridden.transform.position;
         Assert.InRange(new Vector2(offset.X, offset.Z).Length(), 1f, 1.5f);
     }
 

@@ -1,0 +1,21 @@
+using Motoca.Engine;
+
+namespace Motoca.Game;
+
+/// <summary>
+/// Keeps every bike of the offline scene in <c>touch</c> mode and marked on the HUD, including one that the shop
+/// spawns at the start: a parked bike then reads none of the walking keys, only the riding canvas's buttons.
+/// </summary>
+public class MotosDaCena : Behaviour
+{
+    public Color markerColor = new(1f, 0.85f, 0.15f);
+
+    protected override void LateUpdate()
+    {
+        foreach (var bike in GameObject.FindObjectsOfType<BikeControl>())
+        {
+            if (bike.controlMode != ControlMode.touch) bike.controlMode = ControlMode.touch;
+            if (bike.GetComponent<HudMarker>() is null) bike.gameObject.AddComponent<HudMarker>().color = markerColor;
+        }
+    }
+}
