@@ -59,6 +59,19 @@ public class SceneMobileOnFootTests : RiderFixture
     }
 
     [Fact]
+    public void TheSeatedFigureOfTheRiddenBike_IsDrawnOnlyWhileRiding()
+    {
+        Load();
+        Steps(30);
+        var ridden = GameObject.FindObjectsOfType<BikeControl>().Single(b => b.activeControl);
+        var figure = ridden.bikeSetting.MainBody.Find(PilotoNaMoto.FigureNode).GetComponentsInChildren<Renderer>(true);
+        Assert.NotEmpty(figure);
+        Assert.All(figure, r => Assert.False(r.enabled));
+        Press(KeyCode.M);
+        Assert.All(figure, r => Assert.True(r.enabled));
+    }
+
+    [Fact]
     public void WhenAnotherBikeBecomesTheRiddenOne_TheRiderGetsOffBesideThatBike()
     {
         Load();
