@@ -5,7 +5,8 @@ namespace Motoca.Game;
 /// <summary>
 /// Points the navigation HUD at whichever camera is on: the riding camera with the bike, or the on-foot
 /// camera with the rider on foot. The on-foot camera is checked last, so it wins when both are on; when
-/// neither is, the HUD keeps what it had.
+/// neither is, the HUD keeps what it had. With several bikes about, the bike followed is the ridden one (its
+/// <see cref="BikeControl.activeControl"/> set), else the first active bike, as with a single bike.
 /// </summary>
 public class HudReferencia : Behaviour
 {
@@ -18,7 +19,7 @@ public class HudReferencia : Behaviour
     protected override void Start()
     {
         rccCamera = GameObject.FindWithTag(Tags.MainCamera);
-        rccCarro = GameObject.FindWithTag(Tags.Bike);
+        rccCarro = RiddenBike();
         CamPerson = GameObject.FindWithTag(Tags.CameraPlayer);
         Persong = GameObject.FindObjectOfType<ThirdPersonController>()?.gameObject;
     }
@@ -26,7 +27,17 @@ public class HudReferencia : Behaviour
     protected override void Update()
     {
         rccCamera = GameObject.FindWithTag(Tags.MainCamera);
-        rccCarro = GameObject.FindWithTag(Tags.Bike);
+        rccCarro = RiddenBike();
+    }
+
+    // The first active "Bike" is whichever was made first: a parked bike or the shop's display copy would steal
+    // the HUD from the bike being ridden.
+    private static GameObject RiddenBike()
+    {
+        var bikes = GameObject.FindGameObjectsWithTag(Tags.Bike);
+        foreach (var bike in bikes)
+            if (bike.GetComponent<BikeControl>() is { activeControl: true }) return bike;
+        return bikes.Length > 0 ? bikes[0] : null;
     }
 
     protected override void FixedUpdate()

@@ -71,6 +71,20 @@ public class HudReferenciaTests : RiderFixture
     }
 
     [Fact]
+    public void WithSeveralBikes_TheRiddenOneIsFollowed_ElseTheFirst()
+    {
+        Scene();
+        var ridden = Build(() => new GameObject("Ridden") { tag = Tags.Bike }.AddComponent<BikeControl>());
+        footCamera.SetActive(false);
+        Steps();
+        Assert.Same(bike.transform, hud.playerTransform);
+        ridden.activeControl = true;
+        // Found again in the frame, used from the next physics step.
+        Steps(2);
+        Assert.Same(ridden.transform, hud.playerTransform);
+    }
+
+    [Fact]
     public void AnOnFootCameraOffAtTheStart_IsNeverFollowed()
     {
         Scene();

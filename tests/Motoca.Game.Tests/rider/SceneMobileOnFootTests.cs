@@ -50,7 +50,7 @@ public class SceneMobileOnFootTests : RiderFixture
         Press(KeyCode.M);
         Assert.Null(Rider);
         Assert.NotNull(GameObject.FindWithTag(Tags.Motoqueiro));
-        Assert.Equal(Tags.Bike, hud.playerTransform.tag);
+        Assert.Same(GameObject.FindObjectsOfType<BikeControl>().Single(b => b.activeControl).transform, hud.playerTransform);
         Assert.Equal(Tags.MainCamera, hud.playerCamera.tag);
 
         Press(KeyCode.M);
@@ -96,6 +96,10 @@ public class SceneMobileOnFootTests : RiderFixture
         Assert.NotNull(ridden.GetComponent<HudMarker>());
         var offset = Rider.transform.position - ridden.transform.position;
         Assert.InRange(new Vector2(offset.X, offset.Z).Length(), 1f, 1.5f);
+
+        GameObject.FindObjectOfType<Enter>().EntrarMoto();
+        Steps(2);
+        Assert.Same(ridden.transform, hud.playerTransform);
     }
 
     [Fact]
