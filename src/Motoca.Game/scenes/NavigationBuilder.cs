@@ -17,9 +17,9 @@ public static class NavigationBuilder
         var hud = go.AddComponent<NavigationHud>();
         hud.cardinalNames = CardinalNames;
         hud.radarRange = 120f;
-        // The riding canvas fills the top of the screen and its right side: the compass sits at the bottom
-        // between the riding buttons, the radar on the left under the vitals and the wallet.
-        hud.compassEdge = UiAnchor.Bottom;
+        // The compass runs along the top edge, above the riding canvas's stunt row (the dashboard dial and
+        // the riding buttons fill the bottom); the radar sits on the left under the vitals and the wallet.
+        hud.compassEdge = UiAnchor.Top;
         hud.compassInset = 10f;
         hud.compassWidth = 520f;
         hud.radarCorner = UiAnchor.TopLeft;

@@ -78,7 +78,7 @@ public static class RidingButtonsBuilder
         for (var i = 0; i < bikes.Bikes.Length; i++)
         {
             var index = i;
-            Click(canvas, "Moto" + (i + 1), $"Moto {i + 1} (F{i + 1})", UiAnchor.TopLeft, new(16f, -240f - i * 50f), new(170f, 44f),
+            Click(canvas, "Moto" + (i + 1), $"Moto {i + 1} (F{i + 1})", UiAnchor.TopRight, new(-16f, -80f - i * 50f), new(170f, 44f),
                 () => bikes.CurrentBikeActive(index), KeyCode.F1 + i);
         }
     }

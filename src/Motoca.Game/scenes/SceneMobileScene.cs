@@ -1,10 +1,11 @@
+using System.Numerics;
 using Motoca.Engine;
 
 namespace Motoca.Game;
 
 /// <summary>
 /// The offline game, "Scene-Mobile": built from pieces in order — the ground, the bikes with the riding set,
-/// the rider on foot, the wallet and shop hooks.
+/// the rider on foot, the wallet and shop hooks, and a button back to the menu.
 /// </summary>
 public static class SceneMobileScene
 {
@@ -17,5 +18,7 @@ public static class SceneMobileScene
         MobileBikes.Build(ctx);
         MobileRider.Build(ctx);
         MobileShop.Build(ctx);
+        ctx.hudCanvas ??= Ui.Canvas("CanvasHud", sortingOrder: 8).gameObject;
+        BackToMenuButton.Build(ctx.hudCanvas.GetComponent<Canvas>(), UiAnchor.TopRight, new Vector2(-16f, -20f));
     }
 }

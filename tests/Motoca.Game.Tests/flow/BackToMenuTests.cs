@@ -55,4 +55,24 @@ public class BackToMenuTests : IDisposable
         runtime.Step(1f / 60f);
         Assert.Equal("Outra", SceneManager.activeSceneName);
     }
+
+    [Theory]
+    [InlineData(SceneNames.SceneMobile)]
+    [InlineData("PhysicsDemo")]
+    [InlineData(SceneNames.Loja)]
+    [InlineData(SceneNames.Skins)]
+    [InlineData(SceneNames.SelecionarMoto)]
+    public void EveryPlaceOfTheMenu_HasAWayBack(string scene)
+    {
+        Store.Use(KeyValueStore.InMemory());
+        GameScenes.RegisterAll(runtime);
+        runtime.Scenes.LoadSceneNow(scene);
+        runtime.RunFor(0.5f);
+        var back = GameObject.FindObjectsOfType<Button>()
+            .FirstOrDefault(b => b.GetComponentInChildren<Text>()?.text == "Menu");
+        Assert.NotNull(back);
+        back.onClick.Invoke();
+        runtime.Step(1f / 60f);
+        Assert.Equal(SceneNames.Menu, SceneManager.activeSceneName);
+    }
 }
