@@ -18,5 +18,5 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override ShapeSpec Describe(Vector3 lossyScale) => ShapeSpec.Box(boxSize * lossyScale);
+    internal override ShapeDescription Describe(Vector3 lossyScale) => ShapeDescription.Box(boxSize * lossyScale);
 }

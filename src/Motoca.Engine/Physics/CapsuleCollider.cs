@@ -28,7 +28,7 @@ public sealed class CapsuleCollider : Collider
         set { if (axis != value) { axis = Math.Clamp(value, 0, 2); ShapeChanged(); } }
     }
 
-    internal override ShapeSpec Describe(Vector3 lossyScale)
+    internal override ShapeDescription Describe(Vector3 lossyScale)
     {
         var s = Vector3.Abs(lossyScale);
         var (along, across, turn) = axis switch
@@ -37,6 +37,6 @@ public sealed class CapsuleCollider : Collider
             2 => (s.Z, MathF.Max(s.X, s.Y), Quaternion.CreateFromAxisAngle(Vec.right, MathF.PI / 2f)),
             _ => (s.Y, MathF.Max(s.X, s.Z), Quaternion.Identity),
         };
-        return ShapeSpec.Capsule(capsuleRadius * across, capsuleHeight * along, turn);
+        return ShapeDescription.Capsule(capsuleRadius * across, capsuleHeight * along, turn);
     }
 }

@@ -57,7 +57,7 @@ public abstract class Collider : Behaviour
     internal virtual Vector3 LocalCentre => centre;
 
     /// <summary>The shape at the given world scale of its object.</summary>
-    internal abstract ShapeSpec Describe(Vector3 lossyScale);
+    internal abstract ShapeDescription Describe(Vector3 lossyScale);
 
     /// <summary>Wheels are colliders that cast a ray instead of carrying a shape.</summary>
     internal virtual bool HasShape => true;

@@ -17,7 +17,7 @@ internal sealed class ColliderSlot
     /// <summary>The body the shape is on: the collider's own static body or a rigid body's compound.</summary>
     public PhysicsBody body;
     public ColliderShape shape;
-    public ShapeSpec spec;
+    public ShapeDescription description;
 
     /// <summary>Trigger flag the shape was built with (a change rebuilds it, so Jitter2 forgets old pairs).</summary>
     public bool builtAsTrigger;

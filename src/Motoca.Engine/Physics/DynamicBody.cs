@@ -133,16 +133,16 @@ internal sealed class DynamicBody : PhysicsBody
         slot.offset = Vector3.Transform(t.TransformPoint(slot.collider.LocalCentre) - bt.position, toBody);
         slot.offsetRotation = Quaternion.Normalize(toBody * t.rotation);
         slot.stamp = TransformStamp.Between(t, bt);
-        var spec = slot.collider.Describe(t.lossyScale);
-        if (rebuild || slot.shape is null || !spec.Equals(slot.spec))
+        var wanted = slot.collider.Describe(t.lossyScale);
+        if (rebuild || slot.shape is null || !wanted.Equals(slot.description))
         {
-            slot.spec = spec;
+            slot.description = wanted;
             BuildShape(slot, slot.offset - com, slot.offsetRotation);
         }
         else
         {
             slot.shape.Translation = (slot.offset - com).ToJ();
-            slot.shape.Transformation = JitterMath.ToMatrix(slot.offsetRotation * spec.rotation);
+            slot.shape.Transformation = JitterMath.ToMatrix(slot.offsetRotation * wanted.rotation);
         }
         massDirty = true;
         jitter.SetActivationState(true);

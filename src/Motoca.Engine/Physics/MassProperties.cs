@@ -16,7 +16,7 @@ internal static class MassProperties
         {
             var slot = c.slot;
             if (slot.builtAsTrigger) continue;
-            var v = slot.spec.Volume;
+            var v = slot.description.Volume;
             volume += v;
             weighted += slot.offset * v;
         }
@@ -28,8 +28,8 @@ internal static class MassProperties
         {
             var slot = c.slot;
             if (slot.builtAsTrigger) continue;
-            var m = mass * slot.spec.Volume / volume;
-            var own = Sym3.Diagonal(slot.spec.UnitInertia * m).Rotated(slot.offsetRotation * slot.spec.rotation);
+            var m = mass * slot.description.Volume / volume;
+            var own = Sym3.Diagonal(slot.description.UnitInertia * m).Rotated(slot.offsetRotation * slot.description.rotation);
             inertia = inertia + own + Sym3.PointMass(m, slot.offset - centre);
         }
         return (centre, inertia);

@@ -11,10 +11,10 @@ public sealed class MeshCollider : Collider
     /// <summary>Kept for scene data; the box is convex either way.</summary>
     public bool convex;
 
-    internal override ShapeSpec Describe(Vector3 lossyScale)
+    internal override ShapeDescription Describe(Vector3 lossyScale)
     {
         var b = LocalBox();
-        return ShapeSpec.Box(b.size * lossyScale);
+        return ShapeDescription.Box(b.size * lossyScale);
     }
 
     internal override Vector3 LocalCentre => center + LocalBox().center;

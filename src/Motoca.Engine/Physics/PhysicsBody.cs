@@ -50,8 +50,8 @@ internal abstract class PhysicsBody
             jitter.RemoveShape(slot.shape, MassInertiaUpdateMode.Preserve);
         }
         slot.builtAsTrigger = slot.collider.isTrigger;
-        slot.shape = new ColliderShape(slot.collider, slot.builtAsTrigger, slot.spec.Create(), translation.ToJ(),
-            JitterMath.ToMatrix(turn * slot.spec.rotation));
+        slot.shape = new ColliderShape(slot.collider, slot.builtAsTrigger, slot.description.Create(), translation.ToJ(),
+            JitterMath.ToMatrix(turn * slot.description.rotation));
         jitter.AddShape(slot.shape, MassInertiaUpdateMode.Preserve);
         world.registry.ShapeBuilt(slot);
         slot.shapeDirty = false;

@@ -18,9 +18,9 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    internal override ShapeSpec Describe(Vector3 lossyScale)
+    internal override ShapeDescription Describe(Vector3 lossyScale)
     {
         var s = Vector3.Abs(lossyScale);
-        return ShapeSpec.Sphere(sphereRadius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+        return ShapeDescription.Sphere(sphereRadius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
     }
 }

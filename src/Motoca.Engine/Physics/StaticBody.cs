@@ -25,8 +25,8 @@ internal sealed class StaticBody : PhysicsBody
         var stamp = TransformStamp.Of(t);
         if (stamp == slot.stamp && !slot.shapeDirty) return true;
         if (slot.collider.FindBodyAbove() is not null) return false;
-        var spec = slot.collider.Describe(t.lossyScale);
-        if (slot.shapeDirty || !spec.Equals(slot.spec) || slot.builtAsTrigger != slot.collider.isTrigger) Rebuild(slot);
+        var wanted = slot.collider.Describe(t.lossyScale);
+        if (slot.shapeDirty || !wanted.Equals(slot.description) || slot.builtAsTrigger != slot.collider.isTrigger) Rebuild(slot);
         else Place(slot);
         return true;
     }
@@ -34,7 +34,7 @@ internal sealed class StaticBody : PhysicsBody
     private void Rebuild(ColliderSlot slot)
     {
         var t = slot.collider.transform;
-        slot.spec = slot.collider.Describe(t.lossyScale);
+        slot.description = slot.collider.Describe(t.lossyScale);
         BuildShape(slot, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
         Place(slot);
     }

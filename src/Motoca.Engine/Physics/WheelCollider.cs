@@ -78,7 +78,7 @@ public sealed class WheelCollider : Collider
 
     internal override bool HasShape => false;
 
-    internal override ShapeSpec Describe(Vector3 lossyScale) => ShapeSpec.Sphere(wheelRadius);
+    internal override ShapeDescription Describe(Vector3 lossyScale) => ShapeDescription.Sphere(wheelRadius);
 
     protected internal override void OnEnable() => PhysicsWorld.Of(gameObject).AddWheel(this);
 

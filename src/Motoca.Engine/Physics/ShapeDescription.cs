@@ -8,7 +8,7 @@ namespace Motoca.Engine;
 /// mass properties are made from. The primitive sits at the collider's centre, turned by <see cref="rotation"/>
 /// relative to the collider's object.
 /// </summary>
-internal readonly struct ShapeSpec : IEquatable<ShapeSpec>
+internal readonly struct ShapeDescription : IEquatable<ShapeDescription>
 {
     private const float MinSize = 1e-3f;
 
@@ -19,22 +19,22 @@ internal readonly struct ShapeSpec : IEquatable<ShapeSpec>
     public readonly Vector3 size;
     public readonly Quaternion rotation;
 
-    private ShapeSpec(Kind kind, Vector3 size, Quaternion rotation)
+    private ShapeDescription(Kind kind, Vector3 size, Quaternion rotation)
     {
         this.kind = kind;
         this.size = Vector3.Max(size, new Vector3(MinSize));
         this.rotation = rotation;
     }
 
-    public static ShapeSpec Box(Vector3 size) => new(Kind.Box, Vector3.Abs(size), Quaternion.Identity);
+    public static ShapeDescription Box(Vector3 size) => new(Kind.Box, Vector3.Abs(size), Quaternion.Identity);
 
-    public static ShapeSpec Sphere(float radius) => new(Kind.Sphere, new Vector3(MathF.Abs(radius)), Quaternion.Identity);
+    public static ShapeDescription Sphere(float radius) => new(Kind.Sphere, new Vector3(MathF.Abs(radius)), Quaternion.Identity);
 
-    public static ShapeSpec Capsule(float radius, float height, Quaternion axisRotation)
+    public static ShapeDescription Capsule(float radius, float height, Quaternion axisRotation)
     {
         radius = MathF.Abs(radius);
         var length = MathF.Max(0f, MathF.Abs(height) - 2f * radius);
-        return new ShapeSpec(Kind.Capsule, new Vector3(radius, MathF.Max(length, MinSize), radius), axisRotation);
+        return new ShapeDescription(Kind.Capsule, new Vector3(radius, MathF.Max(length, MinSize), radius), axisRotation);
     }
 
     public RigidBodyShape Create() => kind switch
@@ -73,7 +73,7 @@ internal readonly struct ShapeSpec : IEquatable<ShapeSpec>
         }
     }
 
-    public bool Equals(ShapeSpec o) => kind == o.kind && size == o.size && rotation == o.rotation;
-    public override bool Equals(object obj) => obj is ShapeSpec o && Equals(o);
+    public bool Equals(ShapeDescription o) => kind == o.kind && size == o.size && rotation == o.rotation;
+    public override bool Equals(object obj) => obj is ShapeDescription o && Equals(o);
     public override int GetHashCode() => HashCode.Combine(kind, size, rotation);
 }
