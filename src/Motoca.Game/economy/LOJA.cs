@@ -7,19 +7,13 @@ namespace Motoca.Game;
 /// game scene (<see cref="CenaPrincipal"/>) it spawns the chosen bike's "_offline" copy, unless the scene is the
 /// online one, where the network spawns it. It remembers which bike it shows first ("IdMotoSelect").
 /// </summary>
-public sealed class LOJA : Behaviour
+public sealed class LOJA : VitrineDeMotos<Loja_Botao>
 {
     public const string SufixoOffline = "_offline";
 
     /// <summary>The shop of the scene that started last; the item buttons act on its list and prices.</summary>
     public static LOJA save;
 
-    public List<GameObject> carros = new();
-    public List<int> valores = new();
-    public bool CenaPrincipal;
-    public int carroAtual;
-    public GameObject carroatualobj;
-    public Loja_Botao lojabtn;
     public ConfiguracoesDeCenaOnline online;
 
     public static void ResetForTests() => save = null;
@@ -37,45 +31,20 @@ public sealed class LOJA : Behaviour
         {
             carroatualobj = Instantiate(carros[0]);
         }
-        if (lojabtn != null) lojabtn.refresh();
+        RefreshButton();
     }
 
     protected override void Start()
     {
         carroAtual = IndexOrFirst(Store.GetInt(ChavesSalvas.IdMotoSelect));
         if (carroatualobj != null) Destroy(carroatualobj);
-        carroatualobj = Instantiate(carros[carroAtual]);
-        if (lojabtn != null) lojabtn.refresh();
-    }
-
-    public void Proximo()
-    {
-        if (carroatualobj != null) Destroy(carroatualobj);
-        if (carroAtual < carros.Count - 1) carroAtual++;
         ShowCurrent();
     }
-
-    public void Voltar()
-    {
-        if (carroatualobj != null) Destroy(carroatualobj);
-        if (carroAtual > 0) carroAtual--;
-        ShowCurrent();
-    }
-
-    public void salvar(int index) => Store.SetString(ChavesSalvas.salvarcarros(index), ChavesSalvas.ativo);
-
-    public bool verificar(int index) => Store.GetString(ChavesSalvas.salvarcarros(index)) == ChavesSalvas.ativo;
 
     public void saveMotosID()
     {
         Store.SetInt(ChavesSalvas.IdMotoSelect, carroAtual);
         Log.Info("Salvou moto " + carroAtual);
-    }
-
-    private void ShowCurrent()
-    {
-        carroatualobj = Instantiate(carros[carroAtual]);
-        if (lojabtn != null) lojabtn.refresh();
     }
 
     private void SpawnChosenOffline()

@@ -6,17 +6,10 @@ namespace Motoca.Game;
 /// The offline-only bike shop. In the shop scene it shows one bike at a time; in the game scene
 /// (<see cref="CenaPrincipal"/>) it spawns the list entry named as the chosen bike. It never touches "IdMotoSelect".
 /// </summary>
-public sealed class LOJAof : Behaviour
+public sealed class LOJAof : VitrineDeMotos<Loja_Botaoof>
 {
     /// <summary>The offline shop of the scene that started last.</summary>
     public static LOJAof save;
-
-    public List<GameObject> carros = new();
-    public List<int> valores = new();
-    public bool CenaPrincipal;
-    public int carroAtual;
-    public GameObject carroatualobj;
-    public Loja_Botaoof lojabtn;
 
     public static void ResetForTests() => save = null;
 
@@ -26,31 +19,7 @@ public sealed class LOJAof : Behaviour
         save = this;
         if (CenaPrincipal) SpawnChosen();
         else carroatualobj = Instantiate(carros[0]);
-        if (lojabtn != null) lojabtn.refresh();
-    }
-
-    public void Proximo()
-    {
-        if (carroatualobj != null) Destroy(carroatualobj);
-        if (carroAtual < carros.Count - 1) carroAtual++;
-        ShowCurrent();
-    }
-
-    public void Voltar()
-    {
-        if (carroatualobj != null) Destroy(carroatualobj);
-        if (carroAtual > 0) carroAtual--;
-        ShowCurrent();
-    }
-
-    public void salvar(int index) => Store.SetString(ChavesSalvas.salvarcarros(index), ChavesSalvas.ativo);
-
-    public bool verificar(int index) => Store.GetString(ChavesSalvas.salvarcarros(index)) == ChavesSalvas.ativo;
-
-    private void ShowCurrent()
-    {
-        carroatualobj = Instantiate(carros[carroAtual]);
-        if (lojabtn != null) lojabtn.refresh();
+        RefreshButton();
     }
 
     private void SpawnChosen()

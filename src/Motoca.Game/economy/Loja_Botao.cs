@@ -6,7 +6,7 @@ namespace Motoca.Game;
 /// The shop's buy button for <see cref="LOJA"/>: shows the price of the bike on display, buys it, or asks for a
 /// rewarded advert when money is short; its use button (shown only for a bought bike) chooses the bike.
 /// </summary>
-public sealed class Loja_Botao : Behaviour
+public sealed class Loja_Botao : Behaviour, ILojaBotao
 {
     public AdManager adManagerSt;
     public int id;

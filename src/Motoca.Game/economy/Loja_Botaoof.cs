@@ -3,7 +3,7 @@ using Motoca.Engine;
 namespace Motoca.Game;
 
 /// <summary>The buy button of the offline-only shop <see cref="LOJAof"/>; choosing a bike always starts the offline game.</summary>
-public sealed class Loja_Botaoof : Behaviour
+public sealed class Loja_Botaoof : Behaviour, ILojaBotao
 {
     public AdManager adManagerSt;
     public int id;
