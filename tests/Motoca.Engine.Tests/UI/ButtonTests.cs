@@ -132,7 +132,7 @@ public class ButtonTests : UiFixture
 
     private sealed class ThrowingMenu : Behaviour
     {
-        public Text label;
+        public Text label = null; // left missing on purpose: the click handler throws
         public void Comecar() => label.text = "never";
     }
 

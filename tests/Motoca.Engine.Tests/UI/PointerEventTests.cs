@@ -15,7 +15,7 @@ public class PointerEventTests : UiFixture
         Step();
 
         Click(new(450, 300));
-        Assert.Empty(below.events.Where(e => e is "down" or "up" or "click"));
+        Assert.DoesNotContain(below.events, e => e is "down" or "up" or "click");
         Assert.Equal(new[] { "down", "up", "click" }, above.events.Where(e => e is "down" or "up" or "click"));
 
         Click(new(220, 300));
