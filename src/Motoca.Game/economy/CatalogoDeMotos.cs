@@ -13,7 +13,7 @@ public static class CatalogoDeMotos
             nome = "Tatu", titulo = "Tatu 125", preco = 5000,
             descricao = "Econômica e valente: a moto de entrega da cidade.",
             pintura = new Color(0.95f, 0.72f, 0.12f), acabamento = new Color(0.2f, 0.2f, 0.22f), banco = new Color(0.3f, 0.18f, 0.1f),
-            massa = 190f, potencia = 0.35f, velocidade = 0.4f, controle = 0.85f,
+            potencia = 0.35f, velocidade = 0.4f, controle = 0.85f,
             ajuste = s =>
             {
                 s.bikePower = 95f;
@@ -28,7 +28,7 @@ public static class CatalogoDeMotos
             nome = "Carcara", titulo = "Carcará 300", preco = 15000,
             descricao = "Naked ágil para rodar o dia todo e dar grau no fim de semana.",
             pintura = new Color(0.9f, 0.42f, 0.08f), acabamento = new Color(0.92f, 0.92f, 0.94f), banco = new Color(0.05f, 0.05f, 0.05f),
-            massa = 230f, potencia = 0.6f, velocidade = 0.65f, controle = 0.7f,
+            potencia = 0.6f, velocidade = 0.65f, controle = 0.7f,
             ajuste = s =>
             {
                 s.bikePower = 125f;
@@ -42,7 +42,7 @@ public static class CatalogoDeMotos
             nome = "Relampago", titulo = "Relâmpago 1000", preco = 40000,
             descricao = "Esportiva de pista: potência de sobra e bolha para cortar o vento.",
             pintura = new Color(0.25f, 0.85f, 0.2f), acabamento = new Color(0.06f, 0.06f, 0.07f), banco = new Color(0.1f, 0.1f, 0.1f),
-            massa = 265f, potencia = 0.95f, velocidade = 0.95f, controle = 0.5f,
+            potencia = 0.95f, velocidade = 0.95f, controle = 0.5f,
             ajuste = s =>
             {
                 s.bikePower = 170f;

@@ -13,7 +13,11 @@ public sealed class MotoDaLoja
     public Color pintura;
     public Color acabamento;
     public Color banco;
-    public float massa = 250f;
+    /// <summary>
+    /// Rigid-body mass. The body carries wheels of 1000 kg each and is pushed by 10000 N in the air and on a
+    /// reset, so it is sized like the template's bike; lighter bodies only pull half as hard on the same tyres.
+    /// </summary>
+    public float massa = 1000f;
     /// <summary>0..1 figures for the shop's bars.</summary>
     public float potencia, velocidade, controle;
     public Action<BikeSetting> ajuste;
