@@ -44,6 +44,9 @@ public sealed class GameRuntime : IDisposable
     public TemplateRegistry Templates { get; }
     public MainThread MainThread { get; }
     public InputState Input { get; }
+
+    /// <summary>The random draws of this runtime; seed it to fix what the game draws.</summary>
+    public RandomSource Random { get; } = new();
     public IReadOnlyList<IRuntimeSystem> Systems => systems;
 
     internal ObjectRegistry Objects { get; }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Motoca.Engine;
 
@@ -7,7 +8,13 @@ public sealed class TimeState
 {
     private readonly Stopwatch realClock = Stopwatch.StartNew();
     private float frameDelta;
+    private double frameClock;
     private float accumulator;
+    // Physics time is steps × step length (from the last change of step length), never a running float sum,
+    // so it lands exactly on whole multiples of the step however long the session runs.
+    private long stepsSinceRebase;
+    private double fixedClockBase;
+    private double fixedStepSeconds = 0.02;
     private float levelLoadTime;
     private float fixedStep = 0.02f;
     private float scale = 1f;
@@ -18,7 +25,7 @@ public sealed class TimeState
     /// <summary>Game time at the start of this frame (the fixed time inside a physics step).</summary>
     public float time { get; private set; }
 
-    /// <summary>Game time of the physics steps.</summary>
+    /// <summary>Game time of the physics steps: the number of steps taken times the step length.</summary>
     public float fixedTime { get; private set; }
 
     /// <summary>Real seconds since start, not scaled.</summary>
@@ -32,7 +39,16 @@ public sealed class TimeState
     public float fixedDeltaTime
     {
         get => fixedStep;
-        set => fixedStep = Math.Clamp(value, 0.0001f, 1f);
+        set
+        {
+            var step = Math.Clamp(value, 0.0001f, 1f);
+            if (step == fixedStep) return;
+            fixedClockBase += stepsSinceRebase * fixedStepSeconds;
+            stepsSinceRebase = 0;
+            fixedStep = step;
+            // The step as its decimal reads (0.02, not 0.0199999995...), so 100 steps make 2 s exactly.
+            fixedStepSeconds = double.Parse(step.ToString("R", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>Longest frame the game time takes in one step, so a stall does not run hundreds of physics steps.</summary>
@@ -63,7 +79,8 @@ public sealed class TimeState
         unscaledDeltaTime = frameSeconds;
         unscaledTime += frameSeconds;
         frameDelta = MathF.Min(frameSeconds, maximumDeltaTime) * scale;
-        time += frameDelta;
+        frameClock += frameDelta;
+        time = (float)frameClock;
         accumulator += frameDelta;
     }
 
@@ -72,7 +89,8 @@ public sealed class TimeState
     {
         if (accumulator + 1e-6f < fixedStep) return false;
         accumulator -= fixedStep;
-        fixedTime += fixedStep;
+        stepsSinceRebase++;
+        fixedTime = (float)(fixedClockBase + stepsSinceRebase * fixedStepSeconds);
         inFixedStep = true;
         return true;
     }
