@@ -10,4 +10,8 @@ public enum RoomFailure : short
     NoOpenRoom = 5,
     InvalidName = 6,
     NotReady = 7,
+    /// <summary>This player's address already has as many rooms as one creator may have.</summary>
+    TooManyRooms = 8,
+    /// <summary>The server holds as many rooms as it takes.</summary>
+    ServerBusy = 9,
 }

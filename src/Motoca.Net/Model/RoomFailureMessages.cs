@@ -12,6 +12,8 @@ public static class RoomFailureMessages
         RoomFailure.NoOpenRoom => "Não há nenhuma sala aberta para entrar.",
         RoomFailure.InvalidName => "Nome de sala inválido.",
         RoomFailure.NotReady => "Aguarde a conexão com o servidor.",
+        RoomFailure.TooManyRooms => "Você já tem salas demais abertas; espere uma delas fechar.",
+        RoomFailure.ServerBusy => "O servidor está lotado de salas; tente entrar em uma existente.",
         _ => "Erro desconhecido do servidor (" + (short)code + ").",
     };
 }

@@ -26,6 +26,9 @@ public static class Limits
     public const int MaxMessageBytes = 8192;
     public const int RoomsPerListMessage = 64;
 
+    /// <summary>Slots a room may hold, inactive ones included; a room's maximum players and player count are bytes.</summary>
+    public const int MaxSlotsPerRoom = 255;
+
     /// <summary>View ids are handed out in blocks: actor n owns n * ViewsPerActor .. n * ViewsPerActor + ViewsPerActor - 1.</summary>
     public const int ViewsPerActor = 1000;
 

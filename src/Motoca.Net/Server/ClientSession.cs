@@ -12,7 +12,11 @@ internal sealed class ClientSession
         AppVersion = appVersion;
         UserId = userId;
         Budget = budget;
+        Address = peer.Address.ToString();
     }
+
+    /// <summary>The peer's address without the port: what caps per source count by.</summary>
+    public string Address { get; }
 
     public NetPeer Peer { get; }
     public string Nickname { get; }

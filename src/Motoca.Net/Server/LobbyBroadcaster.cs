@@ -33,7 +33,7 @@ internal sealed class LobbyBroadcaster
         outbox.Send(session, new LobbyJoinedMessage());
         pending.Clear();
         foreach (var room in rooms)
-            if (room.AppVersion == session.AppVersion && room.Listed) pending.Add(EntryFor(room, false));
+            if (room.Listed) pending.Add(EntryFor(room, false));
         SendChunked(pending, new[] { session });
     }
 
@@ -41,7 +41,9 @@ internal sealed class LobbyBroadcaster
     {
         if (!session.InLobby) return;
         session.InLobby = false;
-        MembersOf(session.AppVersion).Remove(session);
+        var set = MembersOf(session.AppVersion);
+        set.Remove(session);
+        if (set.Count == 0) members.Remove(session.AppVersion);
         if (tell) outbox.Send(session, new LobbyLeftMessage());
     }
 
@@ -91,7 +93,7 @@ internal sealed class LobbyBroadcaster
     private static RoomListEntry EntryFor(HostedRoom room, bool removed) => new()
     {
         Name = room.Name,
-        PlayerCount = (byte)Math.Min(room.Slots.Count, 255),
+        PlayerCount = (byte)Math.Min(room.SlotCount, 255),
         MaxPlayers = room.MaxPlayers,
         Open = room.Open,
         Visible = room.Visible,

@@ -6,12 +6,13 @@ namespace Motoca.Net.Server;
 /// <summary>Creating, joining, leaving and expiring room slots, and telling everyone concerned.</summary>
 internal sealed class RoomOperations
 {
-    private readonly RoomDirectory rooms;
+    private readonly IRoomDirectory rooms;
     private readonly LobbyBroadcaster lobby;
     private readonly ServerOutbox outbox;
     private readonly ServerLog log;
+    private readonly SlotExpiry expiry = new();
 
-    public RoomOperations(RoomDirectory rooms, LobbyBroadcaster lobby, ServerOutbox outbox, ServerLog log)
+    public RoomOperations(IRoomDirectory rooms, LobbyBroadcaster lobby, ServerOutbox outbox, ServerLog log)
     {
         this.rooms = rooms;
         this.lobby = lobby;
@@ -19,13 +20,17 @@ internal sealed class RoomOperations
         this.log = log;
     }
 
+    /// <summary>Inactive slots waiting for their time-to-live to run out.</summary>
+    public int WaitingSlots => expiry.Count;
+
     public void Create(ClientSession session, in CreateRoomMessage m)
     {
         if (Refused(session, RoomOperation.CreateRoom)) return;
         if (string.IsNullOrWhiteSpace(m.Name)) { Fail(session, RoomOperation.CreateRoom, RoomFailure.InvalidName); return; }
         if (rooms.Find(session.AppVersion, m.Name) != null) { Fail(session, RoomOperation.CreateRoom, RoomFailure.NameTaken); return; }
+        if (rooms.CheckCreate(session.Address) is { } refusal) { RefuseRoom(session, refusal); return; }
         var ttl = m.PlayerTtlMs < 0 ? Limits.MaxPlayerTtlMs : Math.Min(m.PlayerTtlMs, Limits.MaxPlayerTtlMs);
-        var room = new HostedRoom(session.AppVersion, m.Name, m.MaxPlayers, ttl, m.Open, m.Visible);
+        var room = new HostedRoom(rooms.Counters, session.AppVersion, m.Name, m.MaxPlayers, ttl, m.Open, m.Visible) { Creator = session.Address };
         rooms.Add(room);
         log.Info($"sala criada: '{room.Name}' por {session} (máx. {room.MaxPlayers}, ttl {ttl} ms)");
         Enter(session, room, room.Add(session), rejoined: false);
@@ -39,7 +44,8 @@ internal sealed class RoomOperations
         var kept = room.FindInactive(session.UserId);
         if (kept != null)
         {
-            kept.Attach(session);
+            expiry.Remove(kept);
+            room.Activate(kept, session);
             Enter(session, room, kept, rejoined: true);
             return;
         }
@@ -65,7 +71,8 @@ internal sealed class RoomOperations
         var room = slot.Room;
         if (becomeInactive && room.PlayerTtlMs > 0)
         {
-            slot.Deactivate(nowMs + room.PlayerTtlMs);
+            room.Deactivate(slot, nowMs + room.PlayerTtlMs);
+            expiry.Add(slot);
             outbox.SendToRoom(room, new PlayerLeftMessage { Actor = slot.Actor, Inactive = true }, null);
             log.Info($"{session} ficou inativo na sala '{room.Name}'");
         }
@@ -79,21 +86,15 @@ internal sealed class RoomOperations
         AfterDeparture(room);
     }
 
-    /// <summary>Drops inactive slots whose time-to-live has run out.</summary>
+    /// <summary>Drops inactive slots whose time-to-live has run out; looks only at those.</summary>
     public void ExpireInactive(long nowMs)
     {
-        for (var i = rooms.All.Count - 1; i >= 0; i--)
+        foreach (var slot in expiry.TakeDue(nowMs))
         {
-            var room = rooms.All[i];
-            if (!room.HasInactive) continue;
-            var expired = room.Slots.Where(s => !s.IsActive && s.InactiveUntilMs <= nowMs).ToList();
-            if (expired.Count == 0) continue;
-            foreach (var slot in expired)
-            {
-                RemoveForGood(slot);
-                outbox.SendToRoom(room, new PlayerRemovedMessage { Actor = slot.Actor }, null);
-                log.Info($"vaga de '{slot.Nickname}' expirou na sala '{room.Name}'");
-            }
+            var room = slot.Room;
+            RemoveForGood(slot);
+            outbox.SendToRoom(room, new PlayerRemovedMessage { Actor = slot.Actor }, null);
+            log.Info($"vaga de '{slot.Nickname}' expirou na sala '{room.Name}'");
             AfterDeparture(room);
         }
     }
@@ -104,6 +105,7 @@ internal sealed class RoomOperations
         if (room == null || (room.Open == m.Open && room.Visible == m.Visible)) return;
         room.Open = m.Open;
         room.Visible = m.Visible;
+        rooms.Changed(room);
         outbox.SendToRoom(room, m, session);
         lobby.RoomChanged(room);
     }
@@ -134,12 +136,14 @@ internal sealed class RoomOperations
         outbox.SendToRoom(room, new PlayerEnteredMessage { Player = EntryOf(slot) }, session);
         if (masterChanged) outbox.SendToRoom(room, new MasterChangedMessage { Actor = room.MasterActor }, session);
         log.Info($"{session} {(rejoined ? "voltou à" : "entrou na")} sala '{room.Name}' como #{slot.Actor}");
+        rooms.Changed(room);
         lobby.RoomChanged(room);
         lobby.CountChanged();
     }
 
     private void RemoveForGood(RoomSlot slot)
     {
+        expiry.Remove(slot);
         slot.Room.Objects.RemoveOwnedBy(slot.Actor);
         slot.Room.Remove(slot);
     }
@@ -148,11 +152,12 @@ internal sealed class RoomOperations
     {
         if (room.PickMaster() && room.MasterActor != 0)
             outbox.SendToRoom(room, new MasterChangedMessage { Actor = room.MasterActor }, null);
-        if (room.Slots.Count == 0)
+        if (room.SlotCount == 0)
         {
             rooms.Remove(room);
             log.Info($"sala removida: '{room.Name}'");
         }
+        else rooms.Changed(room);
         lobby.RoomChanged(room);
         lobby.CountChanged();
     }
@@ -168,6 +173,12 @@ internal sealed class RoomOperations
         if (session.Slot == null) return false;
         Fail(session, op, RoomFailure.NotReady);
         return true;
+    }
+
+    private void RefuseRoom(ClientSession session, RoomFailure why)
+    {
+        log.Info($"sala recusada para {session}: {why}");
+        Fail(session, RoomOperation.CreateRoom, why);
     }
 
     private void Fail(ClientSession session, RoomOperation op, RoomFailure code) =>

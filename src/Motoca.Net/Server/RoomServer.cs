@@ -44,6 +44,9 @@ public sealed class RoomServer : IDisposable
     public int ConnectionCount { get; private set; }
     public int RoomCount { get; private set; }
     public int PlayersInRooms { get; private set; }
+
+    /// <summary>Inactive slots waiting for their player to come back.</summary>
+    public int WaitingSlots { get; private set; }
     public long BytesSent => manager.Statistics.BytesSent;
     public long BytesReceived => manager.Statistics.BytesReceived;
 
@@ -102,6 +105,7 @@ public sealed class RoomServer : IDisposable
             ConnectionCount = core.SessionCount;
             RoomCount = core.RoomCount;
             PlayersInRooms = core.PlayersInRooms;
+            WaitingSlots = core.WaitingSlots;
         }
         catch (Exception e)
         {

@@ -23,6 +23,10 @@ public sealed class RoomServerOptions
 
     public int DisconnectTimeoutMs = 5000;
 
+    /// <summary>Rooms the server holds at once, and rooms one creator (one address) may have open.</summary>
+    public int MaxRooms = 2048;
+    public int MaxRoomsPerCreator = 32;
+
     /// <summary>How often, at most, peers outside rooms hear the players-in-rooms count.</summary>
     public int PlayersOnlineIntervalMs = 500;
 

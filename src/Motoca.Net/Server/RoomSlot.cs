@@ -3,12 +3,11 @@ namespace Motoca.Net.Server;
 /// <summary>A player's place in a room; kept while the player is inactive.</summary>
 internal sealed class RoomSlot
 {
-    public RoomSlot(HostedRoom room, int actor, short number, ClientSession session)
+    public RoomSlot(HostedRoom room, int actor, short number)
     {
         Room = room;
         Actor = actor;
         Number = number;
-        Attach(session);
     }
 
     public HostedRoom Room { get; }
@@ -21,10 +20,15 @@ internal sealed class RoomSlot
     public ClientSession Session { get; private set; }
 
     public long InactiveUntilMs { get; private set; }
+
+    /// <summary>Orders slots with the same deadline in the expiry queue.</summary>
+    public long ExpirySeq { get; set; }
+
     public IReadOnlyDictionary<string, string> Properties { get; set; } = new Dictionary<string, string>();
 
     public bool IsActive => Session != null;
 
+    /// <summary>Called through <see cref="HostedRoom.Activate"/>, which keeps the room's counts.</summary>
     public void Attach(ClientSession session)
     {
         Session = session;
@@ -33,6 +37,7 @@ internal sealed class RoomSlot
         session.Slot = this;
     }
 
+    /// <summary>Called through <see cref="HostedRoom.Deactivate"/>, which keeps the room's counts.</summary>
     public void Deactivate(long untilMs)
     {
         Session = null;

@@ -16,7 +16,7 @@ internal sealed class ServerCore : INetEventListener
     private readonly RoomServerOptions options;
     private readonly ServerLog log;
     private readonly List<ClientSession> sessions = new();
-    private readonly RoomDirectory rooms = new();
+    private readonly IRoomDirectory rooms;
     private readonly ServerOutbox outbox = new();
     private readonly LobbyBroadcaster lobby;
     private readonly RoomOperations roomOps;
@@ -26,6 +26,7 @@ internal sealed class ServerCore : INetEventListener
     {
         this.options = options;
         this.log = log;
+        rooms = new RoomDirectory(options.MaxRooms, options.MaxRoomsPerCreator);
         lobby = new LobbyBroadcaster(outbox, options.PlayersOnlineIntervalMs);
         roomOps = new RoomOperations(rooms, lobby, outbox, log);
         objects = new ObjectRelay(outbox, log);
@@ -33,8 +34,9 @@ internal sealed class ServerCore : INetEventListener
 
     public long NowMs { get; set; }
     public int SessionCount => sessions.Count;
-    public int RoomCount => rooms.All.Count;
-    public int PlayersInRooms => rooms.PlayersInRooms();
+    public int RoomCount => rooms.Count;
+    public int PlayersInRooms => rooms.PlayersInRooms;
+    public int WaitingSlots => roomOps.WaitingSlots;
     public long StatesRelayed => objects.StatesRelayed;
 
     /// <summary>True once per batch of sends, so the socket is flushed right after them.</summary>
@@ -54,7 +56,7 @@ internal sealed class ServerCore : INetEventListener
     {
         NowMs = nowMs;
         roomOps.ExpireInactive(nowMs);
-        lobby.Flush(nowMs, rooms.PlayersInRooms(), sessions);
+        lobby.Flush(nowMs, rooms.PlayersInRooms, sessions);
     }
 
     /// <summary>Says goodbye to every peer with the shutdown cause.</summary>
@@ -94,7 +96,7 @@ internal sealed class ServerCore : INetEventListener
         peer.Tag = session;
         sessions.Add(session);
         log.Info($"conectado: {session} versão '{session.AppVersion}'");
-        outbox.Send(session, new WelcomeMessage { PlayersInRooms = rooms.PlayersInRooms() });
+        outbox.Send(session, new WelcomeMessage { PlayersInRooms = rooms.PlayersInRooms });
     }
 
     // Accept() already raised this, before the session was tied to the peer; the welcome goes out above.
@@ -157,7 +159,7 @@ internal sealed class ServerCore : INetEventListener
         {
             case MessageType.JoinLobby:
                 Read<JoinLobbyMessage>(ref r);
-                if (session.Slot == null) lobby.Join(session, rooms.All);
+                if (session.Slot == null) lobby.Join(session, rooms.Of(session.AppVersion));
                 break;
             case MessageType.LeaveLobby:
                 Read<LeaveLobbyMessage>(ref r);

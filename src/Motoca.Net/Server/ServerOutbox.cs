@@ -25,8 +25,8 @@ internal sealed class ServerOutbox
 
     public void SendBytesToRoom(HostedRoom room, ReadOnlySpan<byte> bytes, DeliveryMethod method, ClientSession except)
     {
-        foreach (var slot in room.Slots)
-            if (slot.Session != null && slot.Session != except) SendBytes(slot.Session, bytes, method);
+        foreach (var slot in room.ActiveSlots)
+            if (slot.Session != except) SendBytes(slot.Session, bytes, method);
     }
 
     public void SendBytes(ClientSession to, ReadOnlySpan<byte> bytes, DeliveryMethod method)

@@ -42,7 +42,7 @@ public struct RoomJoinedMessage : IMessage
         Level = r.ReadString(Limits.MaxLevelNameLength, "level name");
         LocalActor = r.ReadInt();
         MasterActor = r.ReadInt();
-        var n = r.ReadCount(4096, "player count");
+        var n = r.ReadCount(Limits.MaxSlotsPerRoom, "player count");
         Players = new List<PlayerEntry>(n);
         for (var i = 0; i < n; i++)
         {
