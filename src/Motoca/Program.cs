@@ -3,6 +3,7 @@ using Motoca.Desktop;
 using Motoca.Engine;
 using Motoca.Game;
 using Motoca.Net;
+using Motoca.Online;
 
 // The program: log to standard output and the data folder, open the store, register the game's scenes,
 // build the first scene and hand the runtime to the window.

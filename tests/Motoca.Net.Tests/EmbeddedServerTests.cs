@@ -1,4 +1,5 @@
 using Motoca.Engine;
+using Motoca.Online;
 using Motoca.Net.Tests.Support;
 
 namespace Motoca.Net.Tests;

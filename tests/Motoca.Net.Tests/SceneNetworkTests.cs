@@ -1,5 +1,6 @@
 using System.Numerics;
 using Motoca.Engine;
+using Motoca.Online;
 using Motoca.Net.Tests.Support;
 
 namespace Motoca.Net.Tests;

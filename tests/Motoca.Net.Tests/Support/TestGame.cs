@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Motoca.Engine;
+using Motoca.Online;
 
 namespace Motoca.Net.Tests.Support;
 

@@ -1,3 +1,5 @@
+using Motoca.Online;
+
 namespace Motoca.Net.Tests.Support;
 
 /// <summary>The lobby's share of the flow: sync scenes, and load the game once in a room.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Motoca.Engine;
+using Motoca.Online;
 
 namespace Motoca.Net.Tests.Support;
 

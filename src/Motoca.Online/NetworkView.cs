@@ -1,7 +1,8 @@
 using Motoca.Engine;
+using Motoca.Net;
 using Motoca.Net.Protocol;
 
-namespace Motoca.Net;
+namespace Motoca.Online;
 
 /// <summary>
 /// Makes an object a network object: it carries the view id the room knows it by, its owner, the

@@ -1,6 +1,7 @@
 using Motoca.Engine;
+using Motoca.Net;
 
-namespace Motoca.Net;
+namespace Motoca.Online;
 
 /// <summary>
 /// A behaviour that hears the room service's notifications while it is enabled. Override the

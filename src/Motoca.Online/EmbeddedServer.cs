@@ -1,8 +1,9 @@
 using System.Net.Sockets;
 using Motoca.Engine;
+using Motoca.Net;
 using Motoca.Net.Server;
 
-namespace Motoca.Net;
+namespace Motoca.Online;
 
 /// <summary>
 /// The room server a game hosts itself when no server is named and nothing answers on the default

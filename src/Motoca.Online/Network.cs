@@ -1,8 +1,9 @@
 using System.Numerics;
 using Motoca.Engine;
+using Motoca.Net;
 using Motoca.Net.Client;
 
-namespace Motoca.Net;
+namespace Motoca.Online;
 
 /// <summary>
 /// The room service as the game's online code calls it. Every call reaches the network system of

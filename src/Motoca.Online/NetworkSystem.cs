@@ -1,7 +1,8 @@
 using Motoca.Engine;
+using Motoca.Net;
 using Motoca.Net.Client;
 
-namespace Motoca.Net;
+namespace Motoca.Online;
 
 /// <summary>
 /// The room service inside one runtime. At each frame start it services the client and dispatches

@@ -1,4 +1,4 @@
-namespace Motoca.Net;
+namespace Motoca.Online;
 
 /// <summary>
 /// Marks a method of a behaviour that other players may run by name through

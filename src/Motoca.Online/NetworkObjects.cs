@@ -1,9 +1,10 @@
 using System.Numerics;
 using Motoca.Engine;
+using Motoca.Net;
 using Motoca.Net.Client;
 using Motoca.Net.Protocol;
 
-namespace Motoca.Net;
+namespace Motoca.Online;
 
 /// <summary>
 /// The network objects of one runtime by view id: spawning templates (own and remote), removing

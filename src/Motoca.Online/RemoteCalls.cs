@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using Motoca.Engine;
+using Motoca.Net;
 
-namespace Motoca.Net;
+namespace Motoca.Online;
 
 /// <summary>Finds and runs the methods marked <see cref="NetworkCallAttribute"/>; each type is searched once.</summary>
 internal static class RemoteCalls

@@ -1,6 +1,7 @@
+using Motoca.Net;
 using Motoca.Net.Protocol;
 
-namespace Motoca.Net;
+namespace Motoca.Online;
 
 /// <summary>
 /// Where the game connects. With no server named (no MOTOCA_SERVER=host:port, no --server flag) it
