@@ -2,19 +2,44 @@ using System.Diagnostics;
 
 namespace Motoca.Bench.Frames;
 
-/// <summary>Times frames and summarises them: mean, median and 99th percentile in milliseconds.</summary>
+/// <summary>
+/// Times frames and summarises them: mean, median and 99th percentile in milliseconds, and the bytes the
+/// timed thread allocated per frame.
+/// </summary>
 internal sealed class FrameTimes
 {
     private readonly List<double> ms = new();
+    private long startTicks, startBytes, bytes;
 
     public void Time(Action frame)
     {
-        var start = Stopwatch.GetTimestamp();
+        Begin();
         frame();
-        ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        End();
     }
 
+    /// <summary>Starts timing one frame; <see cref="End"/> finishes it (no delegate, so nothing allocated by the timer).</summary>
+    public void Begin()
+    {
+        startBytes = GC.GetAllocatedBytesForCurrentThread();
+        startTicks = Stopwatch.GetTimestamp();
+    }
+
+    public void End()
+    {
+        var elapsed = Stopwatch.GetElapsedTime(startTicks).TotalMilliseconds;
+        bytes += GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        ms.Add(elapsed);
+    }
+
+    public int Count => ms.Count;
+
     public double Mean => ms.Count == 0 ? 0 : ms.Average();
+
+    public double Median => Percentile(0.5);
+
+    /// <summary>Bytes allocated on the timed thread per frame, on average.</summary>
+    public double BytesPerFrame => ms.Count == 0 ? 0 : bytes / (double)ms.Count;
 
     public double Percentile(double p)
     {
@@ -26,5 +51,6 @@ internal sealed class FrameTimes
     public double FramesPerSecond => Mean <= 0 ? 0 : 1000.0 / Mean;
 
     public override string ToString() =>
-        $"mean {Mean:0.000} ms, median {Percentile(0.5):0.000} ms, p99 {Percentile(0.99):0.000} ms ({ms.Count} frames)";
+        $"mean {Mean:0.000} ms, median {Percentile(0.5):0.000} ms, p99 {Percentile(0.99):0.000} ms, " +
+        $"{BytesPerFrame:0} B a frame ({ms.Count} frames)";
 }

@@ -1,3 +1,4 @@
+using Motoca.Bench.Report;
 using Motoca.Engine;
 
 namespace Motoca.Bench.Frames;
@@ -5,7 +6,7 @@ namespace Motoca.Bench.Frames;
 /// <summary>
 /// The runtime's own cost per frame: an empty scene, 10,000 objects that each have one behaviour with an Update,
 /// and 10,000 objects whose behaviour has no per-frame handler (which should cost nothing per frame).
-/// <c>dotnet run -c Release --project bench/Motoca.Bench -- runtime [--objects 10000] [--frames 3000]</c>
+/// <c>dotnet run -c Release --project bench/Motoca.Bench -- runtime [--objects 10000] [--frames 3000] [--page docs/PERFORMANCE.md]</c>
 /// </summary>
 internal static class RuntimeFrameBenchmark
 {
@@ -27,10 +28,12 @@ internal static class RuntimeFrameBenchmark
         var objects = Args.Int(args, "--objects", 10_000);
         var frames = Args.Int(args, "--frames", 3000);
         Console.WriteLine($"Runtime frame cost, {frames} frames of 1/60 s each after {frames / 5} warm-up frames:");
-        Report("empty scene", Measure(0, null, frames));
-        Report($"{objects:N0} objects with an Update", Measure(objects, typeof(Ticking), frames));
-        Report($"{objects:N0} objects without Update", Measure(objects, typeof(Idle), frames));
-        Report("1,000 boxes with colliders", MeasureBoxes(1000, frames));
+        var table = new MarkdownTable("Scene", "Mean", "Median", "p99", "Allocated a frame");
+        Report(table, "empty scene", Measure(0, null, frames));
+        Report(table, $"{objects:N0} objects, each with one behaviour that has `Update`", Measure(objects, typeof(Ticking), frames));
+        Report(table, $"{objects:N0} objects whose behaviour has no per-frame handler", Measure(objects, typeof(Idle), frames));
+        Report(table, "1,000 primitive boxes with renderers and box colliders", MeasureBoxes(1000, frames));
+        PerformancePage.Publish(args, "runtime", table);
         return 0;
     }
 
@@ -44,7 +47,12 @@ internal static class RuntimeFrameBenchmark
         runtime.Scenes.LoadSceneNow("Bench");
         for (var i = 0; i < frames / 5; i++) runtime.Step(1f / 60f);
         var times = new FrameTimes();
-        for (var i = 0; i < frames; i++) times.Time(() => runtime.Step(1f / 60f));
+        for (var i = 0; i < frames; i++)
+        {
+            times.Begin();
+            runtime.Step(1f / 60f);
+            times.End();
+        }
         return times;
     }
 
@@ -59,9 +67,18 @@ internal static class RuntimeFrameBenchmark
         runtime.Scenes.LoadSceneNow("Boxes");
         for (var i = 0; i < frames / 5; i++) runtime.Step(1f / 60f);
         var times = new FrameTimes();
-        for (var i = 0; i < frames; i++) times.Time(() => runtime.Step(1f / 60f));
+        for (var i = 0; i < frames; i++)
+        {
+            times.Begin();
+            runtime.Step(1f / 60f);
+            times.End();
+        }
         return times;
     }
 
-    private static void Report(string what, FrameTimes t) => Console.WriteLine($"  {what,-36} {t}");
+    private static void Report(MarkdownTable table, string what, FrameTimes t)
+    {
+        Console.WriteLine($"  {what,-36} {t}");
+        table.Row(what, Figures.Ms(t.Mean), Figures.Ms(t.Median), Figures.Ms(t.Percentile(0.99)), Figures.Bytes(t.BytesPerFrame));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Motoca.Bench.Report;
 using Motoca.Desktop;
 using Motoca.Engine;
 using Motoca.Game;
@@ -11,7 +12,7 @@ namespace Motoca.Bench.Frames;
 /// Frames per second of the window, uncapped, in one window of one run: an empty Raylib window (clear and show
 /// only), the first scene ("Menu"), and the first scene with a field of extra boxes.
 /// <c>xvfb-run -a dotnet run -c Release --project bench/Motoca.Bench -- window [--frames 600] [--boxes 1000]
-/// [--scene NAME]</c>; with --scene, that scene is measured too.
+/// [--scene NAME] [--page docs/PERFORMANCE.md]</c>; with --scene, that scene is measured too.
 /// </summary>
 internal static class WindowFrameBenchmark
 {
@@ -35,15 +36,17 @@ internal static class WindowFrameBenchmark
         if (!window.Open()) return 1;
 
         Console.WriteLine($"Window frames per second, {width} x {height}, {frames} frames each (Mesa under Xvfb when run so):");
-        Report("empty Raylib window", frames, EmptyFrames(frames));
-        Report("first scene (Menu)", frames, SceneFrames(runtime, window, SceneNames.Menu, frames));
-        Report($"Menu with {boxes:N0} more boxes", frames, SceneFrames(runtime, window, BoxField, frames));
+        var table = new MarkdownTable("Scene", $"{width} × {height}", "A frame");
+        Report(table, "empty Raylib window", frames, EmptyFrames(frames));
+        Report(table, "first scene (Menu)", frames, SceneFrames(runtime, window, SceneNames.Menu, frames));
+        Report(table, $"Menu + {boxes:N0} boxes", frames, SceneFrames(runtime, window, BoxField, frames));
         var extra = Array.IndexOf(args, "--scene") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
         if (extra is not null && runtime.Scenes.Has(extra))
         {
             var seconds = SceneFrames(runtime, window, extra, frames);
-            Report($"{extra} ({RenderWorld.Of(runtime).Renderers.Count} renderers)", frames, seconds);
+            Report(table, $"{extra} ({RenderWorld.Of(runtime).Renderers.Count} renderers)", frames, seconds);
         }
+        PerformancePage.Publish(args, "window", table);
         return 0;
     }
 
@@ -82,6 +85,9 @@ internal static class WindowFrameBenchmark
         }
     }
 
-    private static void Report(string what, int frames, double seconds) =>
+    private static void Report(MarkdownTable table, string what, int frames, double seconds)
+    {
         Console.WriteLine($"  {what,-30} {frames / seconds,8:0.0} fps ({seconds * 1000.0 / frames:0.00} ms a frame)");
+        table.Row(what, $"{frames / seconds:N0} fps", Figures.Ms(seconds * 1000.0 / frames));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Motoca.Bench.Report;
 using Motoca.Net.Server;
 
 namespace Motoca.Bench.Net;
@@ -8,7 +9,7 @@ namespace Motoca.Bench.Net;
 /// Load generator for the room service: N simulated players in rooms of five, each streaming a
 /// 100-byte state at 10 Hz through a server in its own process. Reports the server's CPU, relay
 /// latency (send to receive, same clock) and bytes on the wire per update over the payload.
-/// With --raw the same traffic goes through a bare LiteNetLib echo, the limit to compare with.
+/// Each count runs twice: through the room service and through a bare LiteNetLib echo, the limit to compare with.
 /// </summary>
 internal static class NetLoadBenchmark
 {
@@ -21,15 +22,29 @@ internal static class NetLoadBenchmark
             case "net-server": return ServeRooms();
             case "net-echo": return ServeEcho();
         }
-        var clients = (Arg(args, "--clients", 500) + 4) / 5 * 5;
         var seconds = Arg(args, "--seconds", 10);
         var threads = Arg(args, "--threads", 4);
-        var raw = args.Contains("--raw");
-        Measure(clients, seconds, threads, raw);
+        var table = new MarkdownTable("Server", "N", "Server CPU", "p50", "p99", "Wire bytes per update", "Delivered");
+        foreach (var n in Counts(args))
+        {
+            var clients = (n + 4) / 5 * 5;
+            // The raw echo is the reference: measured beside the room service, same run, same load.
+            table.Row(Measure(clients, seconds, threads, raw: false));
+            table.Row(Measure(clients, seconds, threads, raw: true));
+        }
+        PerformancePage.Publish(args, "net", table);
         return 0;
     }
 
-    private static void Measure(int count, int seconds, int threadCount, bool raw)
+    /// <summary>The player counts of --clients, comma-separated (default 500).</summary>
+    private static int[] Counts(string[] args)
+    {
+        var i = Array.IndexOf(args, "--clients");
+        if (i < 0 || i + 1 >= args.Length) return new[] { 500 };
+        return args[i + 1].Split(',').Select(int.Parse).ToArray();
+    }
+
+    private static string[] Measure(int count, int seconds, int threadCount, bool raw)
     {
         using var server = StartChild(raw ? "net-echo" : "net-server", out var port);
         var clients = new List<ILoadClient>(count);
@@ -61,12 +76,18 @@ internal static class NetLoadBenchmark
         samples.Sort();
         var updates = samples.Count;
         var expected = count * 4 * 10 * elapsed;
-        Console.WriteLine($"| {(raw ? "raw LiteNetLib echo" : "room service")} | {count} | {cpu * 100:0}% | " +
-                          $"{LatencyRecorder.PercentileMs(samples, 0.5):0.00} ms | {LatencyRecorder.PercentileMs(samples, 0.99):0.00} ms | " +
-                          $"{(double)bytes / updates:0.0} B ({((double)bytes / updates / StatePayload.Size - 1) * 100:0.0} %) | {updates / expected * 100:0.0}% |");
+        string[] row =
+        {
+            raw ? "raw LiteNetLib echo" : "room service", count.ToString("N0"), $"{cpu * 100:0} %",
+            $"{LatencyRecorder.PercentileMs(samples, 0.5):0.00} ms", $"{LatencyRecorder.PercentileMs(samples, 0.99):0.00} ms",
+            $"{(double)bytes / updates:0.0} B ({((double)bytes / updates / StatePayload.Size - 1) * 100:0.0} %)",
+            $"{updates / expected * 100:0} %",
+        };
+        Console.WriteLine("  " + string.Join(" | ", row));
         foreach (var c in clients) c.Close();
         server.StandardInput.Close();
         server.WaitForExit(5000);
+        return row;
     }
 
     private static Process StartChild(string mode, out int port)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Motoca.Bench.Frames;
+using Motoca.Bench.Report;
 using Motoca.Engine;
 
 namespace Motoca.Bench.Physics;
@@ -8,7 +9,7 @@ namespace Motoca.Bench.Physics;
 /// <summary>
 /// Navigation cost on a 500 m × 500 m city grid (city blocks of 10 m buildings and 14 m streets, 1 m cells):
 /// the bake, and path queries between random street points (median and worst).
-/// <c>dotnet run -c Release --project bench/Motoca.Bench -- navigation [--queries 500]</c>
+/// <c>dotnet run -c Release --project bench/Motoca.Bench -- navigation [--queries 500] [--page docs/PERFORMANCE.md]</c>
 /// </summary>
 internal static class NavigationBenchmark
 {
@@ -45,6 +46,12 @@ internal static class NavigationBenchmark
         }
         Console.WriteLine($"  path query between random street points: {times}, worst {times.Percentile(1.0):0.000} ms; " +
                           $"{complete}/{queries} complete, {corners / (float)queries:0.0} corners each");
+        var table = new MarkdownTable("Navigation", "Cost")
+            .Row($"bake ({cells:N0} cells, one ray each)", Figures.Ms(bake.Elapsed.TotalMilliseconds))
+            .Row("path query, mean / median", $"{Figures.Ms(times.Mean)} / {Figures.Ms(times.Median)}")
+            .Row("path query, p99 / worst", $"{Figures.Ms(times.Percentile(0.99))} / {Figures.Ms(times.Percentile(1.0))}")
+            .Row("complete paths", $"{complete} of {queries}");
+        PerformancePage.Publish(args, "navigation", table);
         return 0;
     }
 }

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Motoca.Bench.Frames;
+using Motoca.Engine;
+using Motoca.Engine.Tests.Physics;
+using Motoca.Game;
+
+namespace Motoca.Bench.Bike;
+
+/// <summary>
+/// N vehicles riding circles on one flat asphalt square, 30 m apart; each frame is exactly one 0.02 s physics
+/// step through <see cref="GameRuntime.Step"/> (everything the runtime does: handlers, wheels, Jitter2, contacts).
+/// The game's bikes (<see cref="BikeTemplate"/>, touch mode) ride five seconds of throttle, the last of them
+/// boosting, then two of braking, round and round; the tests' <see cref="TwoWheeler"/> is the reference.
+/// </summary>
+internal static class BikeField
+{
+    public const float Step = 0.02f;
+
+    public static FrameTimes GameBikes(int count, int steps)
+    {
+        using var runtime = new GameRuntime();
+        runtime.TimeState.steppedRealtime = true;
+        var bikes = runtime.Build(() => BuildGameBikes(count));
+        runtime.Step(Step);
+        for (var i = 0; i < steps / 5; i++) DriveGameBikes(runtime, bikes, i, null);
+        var times = new FrameTimes();
+        for (var i = 0; i < steps; i++) DriveGameBikes(runtime, bikes, i, times);
+        return times;
+    }
+
+    public static FrameTimes TestVehicles(int count, int steps)
+    {
+        using var runtime = new GameRuntime();
+        runtime.Build(() => BuildTestVehicles(count));
+        for (var i = 0; i < steps / 5; i++) runtime.Step(Step);
+        var times = new FrameTimes();
+        for (var i = 0; i < steps; i++)
+        {
+            times.Begin();
+            runtime.Step(Step);
+            times.End();
+        }
+        return times;
+    }
+
+    private static void DriveGameBikes(GameRuntime runtime, BikeControl[] bikes, int frame, FrameTimes times)
+    {
+        var phase = frame % 350;
+        foreach (var b in bikes)
+        {
+            b.accelFwd = phase < 250 ? 1f : 0f;
+            b.accelBack = phase < 250 ? 0f : -1f;
+            b.shift = phase is > 180 and < 250;
+        }
+        times?.Begin();
+        runtime.Step(Step);
+        times?.End();
+    }
+
+    private static BikeControl[] BuildGameBikes(int count)
+    {
+        Ground(count);
+        var bikes = new BikeControl[count];
+        for (var i = 0; i < count; i++)
+        {
+            var bike = BikeTemplate.Build(new BikeTemplateOptions
+            {
+                name = "Moto" + i, controlMode = ControlMode.touch, activeControl = true, exitButton = i == 0,
+            });
+            bike.transform.position = Place(i, count, BikeModel.OriginHeight + 0.02f);
+            bike.steerAmount = 0.4f;
+            bikes[i] = bike;
+        }
+        return bikes;
+    }
+
+    private static TwoWheeler[] BuildTestVehicles(int count)
+    {
+        Ground(count);
+        var vehicles = new TwoWheeler[count];
+        for (var i = 0; i < count; i++)
+        {
+            vehicles[i] = TwoWheeler.Build(Place(i, count, 0f), 0f, "Bike" + i);
+            vehicles[i].Root.AddComponent<CircleRider>().vehicle = vehicles[i];
+        }
+        return vehicles;
+    }
+
+    private static void Ground(int count)
+    {
+        var side = Side(count) * 30f + 200f;
+        MobileGround.Slab(null, "Asfalto", Vector3.Zero, 0f, new Vector3(side, 1f, side), Color.gray, Tags.street);
+    }
+
+    private static int Side(int count) => (int)MathF.Ceiling(MathF.Sqrt(count));
+
+    private static Vector3 Place(int i, int count, float height)
+    {
+        var side = Side(count);
+        return new Vector3((i % side - side / 2f) * 30f, height, (i / side - side / 2f) * 30f);
+    }
+}
