@@ -4,6 +4,7 @@ namespace Motoca.Engine;
 public abstract class Component : EngineObject
 {
     private GameObject owner;
+    internal long serial;
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject => owner;

@@ -15,6 +15,8 @@ public sealed class GameObject : EngineObject
     internal readonly List<Component> components = new();
     internal GameRuntime runtime;
     internal Scene scene;
+    internal long serial;
+    private string objectTag = Untagged;
 
     public GameObject() : this("GameObject") { }
 
@@ -42,7 +44,18 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>The object's tag; "Untagged" unless set.</summary>
-    public string tag { get; set; } = Untagged;
+    public string tag
+    {
+        get => objectTag;
+        set
+        {
+            value ??= Untagged;
+            if (value == objectTag) return;
+            var before = objectTag;
+            objectTag = value;
+            if (!isDestroyed) runtime.Objects.Index.Retagged(this, before, value);
+        }
+    }
 
     /// <summary>The object's layer, 0..31, used by ray-cast and camera masks.</summary>
     public int layer { get; set; }
@@ -96,6 +109,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
+        runtime.Objects.Index.ComponentAdded(c);
         runtime.Lifecycle.ComponentAdded(c);
     }
 
@@ -221,26 +235,33 @@ public sealed class GameObject : EngineObject
         if (nameOrPath.Contains('/'))
         {
             var parts = nameOrPath.TrimStart('/').Split('/', 2);
-            foreach (var go in runtime.Objects.Live)
+            for (var i = 0; i < runtime.Objects.Count; i++)
             {
-                if (go.transform.parent is not null || go.name != parts[0]) continue;
+                var go = runtime.Objects[i];
+                if (go.isDestroyed || go.transform.parent is not null || go.name != parts[0]) continue;
                 var t = parts.Length > 1 ? go.transform.Find(parts[1]) : go.transform;
                 if (t is not null && t.gameObject.activeInHierarchy) return t.gameObject;
             }
             return null;
         }
-        foreach (var go in runtime.Objects.Live)
+        for (var i = 0; i < runtime.Objects.Count; i++)
+        {
+            var go = runtime.Objects[i];
             if (go.name == nameOrPath && go.activeInHierarchy) return go;
+        }
         return null;
     }
 
-    /// <summary>The first active object with the tag; null if none.</summary>
+    /// <summary>The first active object with the tag; null if none. Costs the objects with that tag, not the scene.</summary>
     public static GameObject FindWithTag(string tag)
     {
         var runtime = GameRuntime.Current;
         if (runtime is null) return null;
-        foreach (var go in runtime.Objects.Live)
-            if (go.CompareTag(tag) && go.activeInHierarchy) return go;
+        if (tag == Untagged) return FirstUntagged(runtime);
+        var tagged = runtime.Objects.Index.Tagged(tag);
+        if (tagged is null) return null;
+        for (var i = 0; i < tagged.Count; i++)
+            if (tagged[i].activeInHierarchy) return tagged[i];
         return null;
     }
 
@@ -249,12 +270,34 @@ public sealed class GameObject : EngineObject
     /// <summary>Every active object with the tag, in creation order.</summary>
     public static GameObject[] FindGameObjectsWithTag(string tag)
     {
+        var found = new List<GameObject>();
+        FindGameObjectsWithTag(tag, found);
+        return found.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every active object with the tag, allocating nothing.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
         var runtime = GameRuntime.Current;
-        if (runtime is null) return Array.Empty<GameObject>();
-        var list = new List<GameObject>();
-        foreach (var go in runtime.Objects.Live)
-            if (go.CompareTag(tag) && go.activeInHierarchy) list.Add(go);
-        return list.ToArray();
+        if (runtime is null) return;
+        if (tag == Untagged)
+        {
+            for (var i = 0; i < runtime.Objects.Count; i++)
+                if (runtime.Objects[i] is { tag: Untagged, activeInHierarchy: true } go) results.Add(go);
+            return;
+        }
+        var tagged = runtime.Objects.Index.Tagged(tag);
+        if (tagged is null) return;
+        for (var i = 0; i < tagged.Count; i++)
+            if (tagged[i].activeInHierarchy) results.Add(tagged[i]);
+    }
+
+    private static GameObject FirstUntagged(GameRuntime runtime)
+    {
+        for (var i = 0; i < runtime.Objects.Count; i++)
+            if (runtime.Objects[i] is { tag: Untagged, activeInHierarchy: true } go) return go;
+        return null;
     }
 
     /// <summary>The first component of the type on an active object (or any object when asked).</summary>
@@ -262,27 +305,35 @@ public sealed class GameObject : EngineObject
     {
         var runtime = GameRuntime.Current;
         if (runtime is null) return null;
-        foreach (var go in runtime.Objects.Live)
-        {
-            if (!includeInactive && !go.activeInHierarchy) continue;
-            foreach (var c in go.components)
-                if (c is T t && !c.isDestroyed && (includeInactive || c is not Behaviour b || b.enabled)) return t;
-        }
+        if (!ObjectIndex.Covers(typeof(T))) return null;
+        var found = runtime.Objects.Index.OfType(typeof(T));
+        if (found is null) return null;
+        for (var i = 0; i < found.Count; i++)
+            if (Counts(found[i], includeInactive)) return found[i] as T;
         return null;
     }
 
     /// <summary>Every component of the type on active objects (or all objects when asked).</summary>
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
-        var list = new List<T>();
-        var runtime = GameRuntime.Current;
-        if (runtime is null) return list.ToArray();
-        foreach (var go in runtime.Objects.Live)
-        {
-            if (!includeInactive && !go.activeInHierarchy) continue;
-            foreach (var c in go.components)
-                if (c is T t && !c.isDestroyed && (includeInactive || c is not Behaviour b || b.enabled)) list.Add(t);
-        }
-        return list.ToArray();
+        var found = new List<T>();
+        FindObjectsOfType(found, includeInactive);
+        return found.ToArray();
     }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with <see cref="FindObjectsOfType{T}(bool)"/>'s answer, allocating nothing.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        var runtime = GameRuntime.Current;
+        if (runtime is null || !ObjectIndex.Covers(typeof(T))) return;
+        var found = runtime.Objects.Index.OfType(typeof(T));
+        if (found is null) return;
+        for (var i = 0; i < found.Count; i++)
+            if (Counts(found[i], includeInactive)) results.Add(found[i] as T);
+    }
+
+    // A search counts components that are not destroyed, on active objects and enabled, unless it asks for all.
+    private static bool Counts(Component c, bool includeInactive) =>
+        !c.isDestroyed && (includeInactive || (c.gameObject.activeInHierarchy && (c is not Behaviour b || b.enabled)));
 }

@@ -22,6 +22,8 @@ public sealed class GameRuntime : IDisposable
 {
     private static GameRuntime globalCurrent;
     private readonly List<IRuntimeSystem> systems = new();
+    // What a frame walks: a copy made when the list changes, so a system added or removed mid-frame is safe.
+    private IRuntimeSystem[] systemsNow = Array.Empty<IRuntimeSystem>();
 
     public GameRuntime()
     {
@@ -70,12 +72,21 @@ public sealed class GameRuntime : IDisposable
     public T AddSystem<T>(T system) where T : IRuntimeSystem
     {
         systems.Add(system);
+        systemsNow = systems.ToArray();
         return system;
     }
 
-    public T GetSystem<T>() where T : class, IRuntimeSystem => systems.OfType<T>().FirstOrDefault();
+    public T GetSystem<T>() where T : class, IRuntimeSystem
+    {
+        foreach (var sys in systemsNow)
+            if (sys is T found) return found;
+        return null;
+    }
 
-    public void RemoveSystem(IRuntimeSystem system) => systems.Remove(system);
+    public void RemoveSystem(IRuntimeSystem system)
+    {
+        if (systems.Remove(system)) systemsNow = systems.ToArray();
+    }
 
     /// <summary>
     /// Builds objects in one go: objects made inside wake together when the build returns, so their
@@ -96,7 +107,7 @@ public sealed class GameRuntime : IDisposable
         TimeState.BeginFrame(frameSeconds);
         Input.BeginFrame();
         MainThread.RunPending();
-        foreach (var sys in systems.ToArray()) Guard(sys, "FrameStart", () => sys.FrameStart(this));
+        RunSystems(SystemCall.FrameStart, 0f);
         Scenes.FrameStart();
         Lifecycle.RunPendingStarts();
         RunPhysicsSteps();
@@ -104,11 +115,11 @@ public sealed class GameRuntime : IDisposable
         Lifecycle.Run(Handler.Update);
         Coroutines.Step();
         Lifecycle.Run(Handler.LateUpdate);
-        foreach (var sys in systems.ToArray()) Guard(sys, "LateFrame", () => sys.LateFrame(this));
+        RunSystems(SystemCall.LateFrame, 0f);
         RunGui();
         Lifecycle.ProcessDestroys();
         Scenes.EndOfFrame();
-        foreach (var sys in systems.ToArray()) Guard(sys, "FrameEnd", () => sys.FrameEnd(this));
+        RunSystems(SystemCall.FrameEnd, 0f);
     }
 
     /// <summary>Runs frames until the condition holds; false if it did not within maxFrames.</summary>
@@ -136,8 +147,7 @@ public sealed class GameRuntime : IDisposable
             try
             {
                 Lifecycle.Run(Handler.FixedUpdate);
-                var dt = TimeState.fixedDeltaTime;
-                foreach (var sys in systems.ToArray()) Guard(sys, "FixedStep", () => sys.FixedStep(this, dt));
+                RunSystems(SystemCall.FixedStep, TimeState.fixedDeltaTime);
                 Coroutines.AfterFixedStep();
             }
             finally
@@ -153,6 +163,26 @@ public sealed class GameRuntime : IDisposable
         GuiPassStarting?.Invoke();
         try { Lifecycle.Run(Handler.OnGUI); }
         finally { GuiPassEnded?.Invoke(); }
+    }
+
+    private enum SystemCall { FrameStart, FixedStep, LateFrame, FrameEnd }
+
+    private void RunSystems(SystemCall call, float dt)
+    {
+        foreach (var sys in systemsNow)
+        {
+            try
+            {
+                switch (call)
+                {
+                    case SystemCall.FrameStart: sys.FrameStart(this); break;
+                    case SystemCall.FixedStep: sys.FixedStep(this, dt); break;
+                    case SystemCall.LateFrame: sys.LateFrame(this); break;
+                    case SystemCall.FrameEnd: sys.FrameEnd(this); break;
+                }
+            }
+            catch (Exception e) { Log.Exception($"{sys.GetType().Name}.{call}", e); }
+        }
     }
 
     private static void Guard(IRuntimeSystem sys, string what, Action call)

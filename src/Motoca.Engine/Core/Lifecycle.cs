@@ -13,8 +13,9 @@ internal sealed class Lifecycle
     {
         new(Handler.FixedUpdate), new(Handler.Update), new(Handler.LateUpdate), new(Handler.OnGUI),
     };
-    private List<Behaviour> startQueue = new();
+    private List<Behaviour> startQueue = new(), startBatch = new();
     private readonly List<(EngineObject obj, float due)> destroyQueue = new();
+    private readonly List<EngineObject> dueNow = new();
     private readonly List<GameObject> constructed = new();
     private readonly HashSet<GameObject> constructing = new(ReferenceEqualityComparer.Instance);
     private int constructionDepth;
@@ -137,8 +138,10 @@ internal sealed class Lifecycle
     {
         for (var pass = 0; pass < 64 && startQueue.Count > 0; pass++)
         {
+            // Starts may queue more starts: swap in the other list and walk this one.
             var batch = startQueue;
-            startQueue = new List<Behaviour>();
+            startQueue = startBatch;
+            startBatch = batch;
             foreach (var b in batch)
             {
                 b.startQueued = false;
@@ -146,6 +149,7 @@ internal sealed class Lifecycle
                 b.started = true;
                 if (b.Handlers.Start) Call(b, "Start", static x => x.Start());
             }
+            batch.Clear();
         }
     }
 
@@ -199,9 +203,18 @@ internal sealed class Lifecycle
     {
         if (destroyQueue.Count == 0) return;
         var now = runtime.TimeState.time;
-        var due = destroyQueue.Where(d => d.due <= now).Select(d => d.obj).ToList();
-        destroyQueue.RemoveAll(d => d.due <= now);
-        foreach (var obj in due) DestroyNow(obj);
+        dueNow.Clear();
+        var kept = 0;
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            var entry = destroyQueue[i];
+            if (entry.due <= now) dueNow.Add(entry.obj);
+            else destroyQueue[kept++] = entry;
+        }
+        destroyQueue.RemoveRange(kept, destroyQueue.Count - kept);
+        if (dueNow.Count == 0) return;
+        foreach (var obj in dueNow) DestroyNow(obj);
+        dueNow.Clear();
         runtime.Objects.Compact();
     }
 
@@ -254,5 +267,6 @@ internal sealed class Lifecycle
         }
         c.gameObject.components.Remove(c);
         c.isDestroyed = true;
+        runtime.Objects.MarkDestroyed();
     }
 }

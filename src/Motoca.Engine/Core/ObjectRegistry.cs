@@ -1,6 +1,9 @@
 namespace Motoca.Engine;
 
-/// <summary>Every object of a runtime in creation order; destroyed ones are dropped at the end of the frame.</summary>
+/// <summary>
+/// Every object of a runtime in creation order, and the <see cref="ObjectIndex"/> of tags and component types;
+/// destroyed ones are dropped at the end of the frame.
+/// </summary>
 internal sealed class ObjectRegistry
 {
     private readonly List<GameObject> objects = new();
@@ -8,7 +11,16 @@ internal sealed class ObjectRegistry
 
     public int Count => objects.Count;
 
-    public void Add(GameObject go) => objects.Add(go);
+    /// <summary>The object at a place in creation order; destroyed ones stay until <see cref="Compact"/>.</summary>
+    public GameObject this[int i] => objects[i];
+
+    public ObjectIndex Index { get; } = new();
+
+    public void Add(GameObject go)
+    {
+        objects.Add(go);
+        Index.ObjectCreated(go);
+    }
 
     /// <summary>Live objects in creation order; objects added while looping are visited too.</summary>
     public IEnumerable<GameObject> Live
@@ -29,7 +41,8 @@ internal sealed class ObjectRegistry
     public void Compact()
     {
         if (!hasDestroyed) return;
-        objects.RemoveAll(o => o.isDestroyed);
+        objects.RemoveAll(static o => o.isDestroyed);
+        Index.Compact();
         hasDestroyed = false;
     }
 }
