@@ -9,8 +9,10 @@ namespace Motoca.Game;
 /// </summary>
 public static class MobileBikeRiding
 {
-    /// <summary>Layers the riding camera keeps a clear view through (the world's solid objects).</summary>
-    public const int LineOfSight = 1 << 0;
+    /// <summary>Layers the riding camera keeps a clear view through: every solid it could pass into.</summary>
+    public const int LineOfSight = Physics.DefaultRaycastLayers;
+    /// <summary>Near enough that a camera pulled in against a wall or a roof shows nothing of its inside.</summary>
+    public const float NearClip = 0.05f;
 
     public static void Build(MobileSceneContext ctx)
     {
@@ -30,6 +32,7 @@ public static class MobileBikeRiding
         var camera = go.AddComponent<BikeCamera>();
         camera.target = ctx.bike.transform;
         camera.lineOfSightMask = LineOfSight;
+        go.GetComponent<Camera>().nearClipPlane = NearClip;
         return camera;
     }
 

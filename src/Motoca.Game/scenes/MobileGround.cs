@@ -91,23 +91,9 @@ public static class MobileGround
     private static void BuildRamps(Transform world)
     {
         var ramp = new Color(0.55f, 0.55f, 0.58f);
-        Ramp(world, "Rampa", new Vector3(-20f, 0f, 10f), 14f, ramp);
-        Ramp(world, "RampaGrande", new Vector3(25f, 0f, -10f), 20f, ramp);
-        Ramp(world, "RampaTerra", new Vector3(20f, 0f, AsphaltHalf + 45f), 16f, DirtColor, BikeSurfaces.Dirt);
-    }
-
-    /// <summary>A tilted plank rising towards +Z with its low edge on the ground.</summary>
-    private static void Ramp(Transform world, string name, Vector3 foot, float degrees, Color color, string tag = Tags.street)
-    {
-        const float length = 9f, thickness = 0.6f;
-        var tilt = Quat.Euler(-degrees, 0f, 0f);
-        var rise = MathF.Sin(degrees * Mathf.Deg2Rad) * length / 2f;
-        var run = MathF.Cos(degrees * Mathf.Deg2Rad) * length / 2f;
-        var go = Slab(world, name, Vector3.Zero, 0f, new Vector3(5f, thickness, length), color, tag, tilt);
-        // The top face's centre sits half the ramp up, so its low edge meets the ground at the foot.
-        var sin = MathF.Sin(degrees * Mathf.Deg2Rad);
-        var cos = MathF.Cos(degrees * Mathf.Deg2Rad);
-        go.transform.localPosition = new Vector3(foot.X, rise - cos * thickness / 2f, foot.Z + run + sin * thickness / 2f);
+        RampBuilder.Build(world, "Rampa", new Vector3(-20f, 0f, 10f), 0f, 14f, ramp);
+        RampBuilder.Build(world, "RampaGrande", new Vector3(25f, 0f, -10f), 0f, 20f, ramp);
+        RampBuilder.Build(world, "RampaTerra", new Vector3(20f, 0f, AsphaltHalf + 45f), 0f, 16f, DirtColor, BikeSurfaces.Dirt);
     }
 
     private static void BuildWalls(Transform world)

@@ -67,7 +67,9 @@ public static class MobileRider
     private static void BuildFootCamera(MobileSceneContext ctx)
     {
         var go = new GameObject("CameraPlayer") { tag = Tags.CameraPlayer };
-        go.AddComponent<Camera>().fieldOfView = 60f;
+        var camera = go.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+        camera.nearClipPlane = MobileBikeRiding.NearClip;
         go.AddComponent<AudioListener>();
         var orbit = go.AddComponent<OrbitCamera>();
         orbit.target = ctx.footRider.transform;

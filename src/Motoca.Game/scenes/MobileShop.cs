@@ -55,7 +55,7 @@ public static class MobileShop
         building.SetParent(world, false);
         building.position = ShopFront;
         MobileGround.Slab(building, "Predio da loja", new Vector3(-4f, 0f, 0f), 4.5f, new Vector3(7f, 4.5f, 9f), new Color(0.85f, 0.85f, 0.82f));
-        MobileGround.Slab(building, "Vitrine", new Vector3(-0.45f, 0f, 0f), 3.2f, new Vector3(0.1f, 2.6f, 6f), new Color(0.5f, 0.7f, 0.85f, 0.5f));
+        MobileGround.Slab(building, "Vitrine", new Vector3(-0.45f, 0f, 0f), 3.2f, new Vector3(0.1f, 3.2f, 6f), new Color(0.5f, 0.7f, 0.85f, 0.5f));
         MobileGround.Slab(building, "Toldo", new Vector3(0.6f, 0f, 0f), 3.7f, new Vector3(2.2f, 0.15f, 9f), EconomyUi.Laranja);
         MobileGround.Slab(building, "Calcada", new Vector3(1.5f, 0f, 0f), 0.08f, new Vector3(4f, 0.16f, 9f), new Color(0.6f, 0.6f, 0.6f));
         Sign(building, "Placa da loja", "LOJA DE MOTOS", new Vector3(-0.4f, 4.1f, 0f), EconomyUi.Laranja);

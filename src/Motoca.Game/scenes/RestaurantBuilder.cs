@@ -45,19 +45,22 @@ public static class RestaurantBuilder
         house.name = "Lanchonete";
         var red = ModelParts.Paint("Toldo", new Color(0.8f, 0.12f, 0.1f));
         var white = ModelParts.Paint("ToldoBranco", Color.white);
+        // The awning and the sign are solid, so the cameras' line of sight stops at them instead of passing inside.
         for (var i = 0; i < 6; i++)
-            ModelParts.Shape(root, "Toldo", PrimitiveType.Cube, i % 2 == 0 ? red : white,
-                new Vector3(-3.75f + i * 1.5f, 2.9f, 0.7f), new Vector3(1.5f, 0.08f, 1.6f), Quat.Euler(-15f, 0f, 0f));
+            Solid(ModelParts.Shape(root, "Toldo", PrimitiveType.Cube, i % 2 == 0 ? red : white,
+                new Vector3(-3.75f + i * 1.5f, 2.9f, 0.7f), new Vector3(1.5f, 0.08f, 1.6f), Quat.Euler(-15f, 0f, 0f)));
         ModelParts.Shape(root, "Porta", PrimitiveType.Cube, ModelParts.Paint("Porta", new Color(0.35f, 0.22f, 0.12f)),
             new Vector3(0f, 1.1f, -0.98f), new Vector3(1.4f, 2.2f, 0.06f));
         foreach (var x in new[] { -3f, 3f })
             ModelParts.Shape(root, "Janela", PrimitiveType.Cube, ModelParts.Paint("Vidro", new Color(0.55f, 0.75f, 0.9f)),
                 new Vector3(x, 1.6f, -0.98f), new Vector3(1.8f, 1.1f, 0.06f));
         var sign = ModelParts.Glow("Letreiro", new Color(1f, 0.78f, 0.15f));
-        ModelParts.Shape(root, "Letreiro", PrimitiveType.Cube, sign, new Vector3(0f, 4.2f, -1f), new Vector3(5f, 0.9f, 0.2f));
+        Solid(ModelParts.Shape(root, "Letreiro", PrimitiveType.Cube, sign, new Vector3(0f, 4.2f, -1f), new Vector3(5f, 0.9f, 0.2f)));
         ModelParts.Shape(root, "Prato", PrimitiveType.Cylinder, ModelParts.Paint("Prato", Color.white),
             new Vector3(0f, 4.2f, -0.85f), new Vector3(0.7f, 0.03f, 0.7f), Quat.Euler(90f, 0f, 0f));
     }
+
+    private static void Solid(Transform cube) => cube.gameObject.AddComponent<BoxCollider>().size = Vector3.One;
 
     private static GameObject Panel(out Regenerar restaurant)
     {
