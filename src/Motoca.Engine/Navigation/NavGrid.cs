@@ -24,6 +24,7 @@ internal sealed class NavGrid
         height = new float[width * depth];
         links = new byte[width * depth];
         walkable = new bool[width * depth];
+        region = new int[width * depth];
     }
 
     public readonly Vector2 origin;
@@ -32,6 +33,9 @@ internal sealed class NavGrid
     public readonly float[] height;
     public readonly byte[] links;
     public readonly bool[] walkable;
+
+    /// <summary>Connected region of each walkable cell (cells joined by links share one), from 1; 0 where unwalkable.</summary>
+    public readonly int[] region;
 
     public int CellCount => width * depth;
 

@@ -22,6 +22,8 @@ internal static class NavGridBuilder
         var slopes = SampleGround(world, grid, box, settings);
         var clear = Clearance(grid, slopes, settings);
         Link(grid, slopes, clear, settings);
+        NavRegions.Label(grid);
+        if (settings.keepRegionsAt is { Count: > 0 } seeds) NavRegions.KeepOnly(grid, seeds);
         return grid;
     }
 
@@ -57,6 +59,7 @@ internal static class NavGridBuilder
             slopes[i] = float.NaN;
             if (!world.queries.RaycastStatic(new Vector3(c.X, top, c.Z), Vec.down, reach, settings.layerMask, out var hit)) continue;
             grid.height[i] = hit.point.Y;
+            if (settings.maxHeight is { } ceiling && hit.point.Y > ceiling) continue;
             var up = hit.normal.Y;
             if (up >= minUp) slopes[i] = MathF.Sqrt(MathF.Max(0f, 1f - up * up)) / MathF.Max(up, 1e-3f);
         }

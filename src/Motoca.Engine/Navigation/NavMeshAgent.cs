@@ -40,12 +40,28 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Shortest time between two plans when the destination moves.</summary>
     public float repathInterval = 0.25f;
 
+    /// <summary>A destination that moved less than this (metres) since the last plan keeps the path.</summary>
+    public float repathDistance = 1f;
+
+    /// <summary>
+    /// Drives like a vehicle: the heading turns at <see cref="angularSpeed"/> and the velocity follows the heading,
+    /// slowing before each corner of the path so the turn fits and while the heading is far from the way to go.
+    /// Off, the velocity turns toward the next corner at <see cref="acceleration"/> (a walker).
+    /// </summary>
+    public bool cornering;
+
+    /// <summary>Radius of the tightest turn taken at speed (metres); sets how slowly a sharp corner is taken.</summary>
+    public float cornerRadius = 3f;
+
     private readonly NavMeshPath route = new();
     private int nextCorner;
     private Vector3 moving;
     private Vector3 wanted;
     private bool wantsPlan;
     private float lastPlan = float.NegativeInfinity;
+    private Vector3 plannedFor = new(float.NaN);
+    private Vector3 heading;
+    private float pace;
 
     /// <summary>Stops moving (slowing at its acceleration) while keeping the path.</summary>
     public bool isStopped { get; set; }
@@ -85,6 +101,7 @@ public sealed class NavMeshAgent : Behaviour
     public bool SetDestination(Vector3 target)
     {
         wanted = target;
+        if (hasPath && Vector3.DistanceSquared(target, plannedFor) < repathDistance * repathDistance) return true;
         if (hasPath && Now - lastPlan < repathInterval)
         {
             wantsPlan = true;
@@ -105,6 +122,7 @@ public sealed class NavMeshAgent : Behaviour
         transform.position = position;
         ResetPath();
         moving = Vector3.Zero;
+        pace = 0f;
         return isOnNavMesh;
     }
 
@@ -118,13 +136,15 @@ public sealed class NavMeshAgent : Behaviour
             if (moving != Vector3.Zero && updatePosition) Move(moving * dt);
             return;
         }
-        Follow(dt);
+        if (cornering) Drive(dt);
+        else Follow(dt);
     }
 
     private bool Plan()
     {
         wantsPlan = false;
         lastPlan = Now;
+        plannedFor = wanted;
         var nav = Navigation;
         if (nav is null || !nav.CalculatePath(Feet, wanted, areaMask, route, MathF.Max(5f, radius * 4f))) return false;
         nextCorner = route.points.Count > 1 ? 1 : 0;
@@ -162,14 +182,70 @@ public sealed class NavMeshAgent : Behaviour
     {
         route.ClearCorners();
         moving = Vector3.Zero;
+        pace = 0f;
     }
 
+    /// <summary>Moves the feet over the mesh only: never onto ground the agent could not walk to from where it stands.</summary>
     private void Move(Vector3 step)
     {
-        var next = transform.position + step;
-        var ground = Navigation?.GroundHeight(next - Vec.up * baseOffset);
-        if (ground is { } y) next.Y = y + baseOffset;
-        transform.position = next;
+        var feet = Feet;
+        var nav = Navigation;
+        var next = nav is null ? feet + step : nav.Constrain(feet, feet + step);
+        transform.position = next + Vec.up * baseOffset;
+    }
+
+    private void Drive(float dt)
+    {
+        var feet = Feet;
+        var last = route.points.Count - 1;
+        PassCorners(feet, last);
+        var left = remainingDistance;
+        if (left <= MathF.Max(stoppingDistance, ArriveEpsilon))
+        {
+            Arrive();
+            return;
+        }
+        var toCorner = Flat(route.points[nextCorner] - feet);
+        var want = Vec.Normalized(toCorner);
+        if (heading.LengthSquared() < 1e-4f) heading = Vec.Normalized(Flat(transform.forward));
+        heading = TurnFlat(heading, want, angularSpeed * dt);
+        pace = Mathf.MoveTowards(pace, DriveSpeed(toCorner.Length(), left, want), acceleration * dt);
+        moving = heading * pace;
+        if (updatePosition) Move(moving * dt);
+        if (updateRotation && pace > 0.05f) transform.rotation = Quat.LookRotation(heading);
+    }
+
+    /// <summary>The corner is behind once it is within a turning circle, or once the agent has gone past it.</summary>
+    private void PassCorners(Vector3 feet, int last)
+    {
+        var reach = MathF.Max(radius, pace / MathF.Max(angularSpeed * Mathf.Deg2Rad, 0.1f));
+        while (nextCorner < last)
+        {
+            var corner = route.points[nextCorner];
+            var leg = Flat(corner - route.points[nextCorner - 1 < 0 ? 0 : nextCorner - 1]);
+            var past = leg.LengthSquared() > 1e-4f && Vector3.Dot(leg, Flat(corner - feet)) < 0f;
+            if (!past && Flat(corner - feet).Length() > reach) break;
+            nextCorner++;
+        }
+    }
+
+    /// <summary>Top speed, less before a sharp corner (so the turn fits), at the goal, and while turning to the way.</summary>
+    private float DriveSpeed(float toCorner, float left, Vector3 want)
+    {
+        var top = speed;
+        var last = route.points.Count - 1;
+        if (nextCorner < last)
+        {
+            var now = Flat(route.points[nextCorner] - Feet);
+            var then = Flat(route.points[nextCorner + 1] - route.points[nextCorner]);
+            var turn = Vec.Angle(now, then);
+            var cornerSpeed = MathF.Min(speed, angularSpeed * Mathf.Deg2Rad * cornerRadius);
+            var atCorner = speed + (cornerSpeed - speed) * Math.Clamp(turn / 90f, 0f, 1f);
+            top = MathF.Min(top, MathF.Sqrt(atCorner * atCorner + 2f * acceleration * toCorner));
+        }
+        if (autoBraking) top = MathF.Min(top, MathF.Sqrt(2f * acceleration * MathF.Max(0f, left - stoppingDistance)));
+        var aligned = Vector3.Dot(heading, want);
+        return top * Math.Clamp(aligned, 0.25f, 1f);
     }
 
     private void Turn(float dt)
@@ -180,4 +256,15 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    /// <summary>Turns a flat direction toward another about the up axis, by at most maxDegrees.</summary>
+    private static Vector3 TurnFlat(Vector3 from, Vector3 to, float maxDegrees)
+    {
+        if (to.LengthSquared() < 1e-8f) return from;
+        var angle = MathF.Atan2(from.X * to.Z - from.Z * to.X, Vector3.Dot(from, to));
+        var limit = maxDegrees * Mathf.Deg2Rad;
+        var turn = Math.Clamp(angle, -limit, limit);
+        var (sin, cos) = MathF.SinCos(turn);
+        return Vec.Normalized(new Vector3(from.X * cos - from.Z * sin, 0f, from.X * sin + from.Z * cos));
+    }
 }

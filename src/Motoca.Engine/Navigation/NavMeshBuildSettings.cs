@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Motoca.Engine;
 
 /// <summary>
@@ -5,7 +7,8 @@ namespace Motoca.Engine;
 /// grid of square cells seen from above: a cell is walkable when the first static surface straight down through
 /// its centre is no steeper than <see cref="maxSlope"/>, and stays clear of unwalkable cells by
 /// <see cref="agentRadius"/>. Neighbouring cells join when their heights differ by no more than
-/// <see cref="stepHeight"/> (more on slopes, by the slope over one cell). Roofs become islands of their own.
+/// <see cref="stepHeight"/> (more on slopes, by the slope over one cell). Connected cells form regions; a roof is
+/// a region of its own, which <see cref="maxHeight"/> or <see cref="keepRegionsAt"/> leave out of the mesh.
 /// </summary>
 public sealed class NavMeshBuildSettings
 {
@@ -25,4 +28,10 @@ public sealed class NavMeshBuildSettings
 
     /// <summary>The area to bake; the box around every static collider when left empty.</summary>
     public Bounds? bounds;
+
+    /// <summary>Ground higher than this (metres) is not walkable: roofs stay out of a street mesh.</summary>
+    public float? maxHeight;
+
+    /// <summary>When not empty, only the regions under (or nearest to, within 5 m) these points are kept.</summary>
+    public List<Vector3> keepRegionsAt = new();
 }

@@ -85,6 +85,48 @@ public sealed class NavigationSystem : IRuntimeSystem
         return true;
     }
 
+    /// <summary>
+    /// Where a move from <paramref name="from"/> toward <paramref name="to"/> ends when it keeps to the mesh: the whole
+    /// move when it crosses only open links (same region, no step too high), else the part along X or Z that does
+    /// (sliding along the edge), else no move. The height is the ground of the cell it ends on. A start off the
+    /// mesh moves freely, taking the ground under its end if there is one.
+    /// </summary>
+    internal Vector3 Constrain(Vector3 from, Vector3 to)
+    {
+        var g = Grid;
+        if (g is null) return to;
+        var start = g.WalkableCellAt(from);
+        if (start < 0)
+        {
+            var below = g.WalkableCellAt(to);
+            if (below >= 0) to.Y = g.height[below];
+            return to;
+        }
+        if (Reaches(g, start, from, ref to)) return to;
+        var alongX = new Vector3(to.X, from.Y, from.Z);
+        if (Reaches(g, start, from, ref alongX)) return alongX;
+        var alongZ = new Vector3(from.X, from.Y, to.Z);
+        if (Reaches(g, start, from, ref alongZ)) return alongZ;
+        from.Y = g.height[start];
+        return from;
+    }
+
+    private static bool Reaches(NavGrid g, int start, Vector3 from, ref Vector3 to)
+    {
+        var end = g.WalkableCellAt(to);
+        if (end < 0 || !PathSmoother.Visible(g, start, from, end, to)) return false;
+        to.Y = g.height[end];
+        return true;
+    }
+
+    /// <summary>The region of the walkable cell under a point, or 0 off the mesh.</summary>
+    public int RegionAt(Vector3 point)
+    {
+        var g = Grid;
+        var cell = g?.WalkableCellAt(point) ?? -1;
+        return cell < 0 ? 0 : g.region[cell];
+    }
+
     /// <summary>The mesh's ground height under a point, or null off the mesh.</summary>
     internal float? GroundHeight(Vector3 point)
     {
