@@ -64,5 +64,5 @@ public class PoliceLights : Behaviour
         foreach (var light in BlueLights) light.enabled = blue;
     }
 
-    private AudioClip RandomSiren() => policeAudioClips[Random.Shared.Next(policeAudioClips.Length)];
+    private AudioClip RandomSiren() => policeAudioClips[GameRandom.Range(0, policeAudioClips.Length)];
 }
