@@ -44,7 +44,7 @@ public sealed class DesktopWindow : IDisposable
             return false;
         }
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        Rl.Raylib.SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.VSyncHint);
+        Rl.Raylib.SetConfigFlags(WindowFlags());
         Rl.Raylib.InitWindow(options.Width, options.Height, "Motoca");
         DisplayCheck.Release();
         if (!Rl.Raylib.IsWindowReady())
@@ -64,6 +64,11 @@ public sealed class DesktopWindow : IDisposable
         TextMetrics.measurer = fonts;
         return true;
     }
+
+    // No vertical sync: the game's target frame rate is the cap. Multisampling is fixed when the window opens, so
+    // a quality level chosen later takes it at the next start.
+    private static Rl.ConfigFlags WindowFlags() =>
+        Rl.ConfigFlags.ResizableWindow | (QualitySettings.antiAliasing > 0 ? Rl.ConfigFlags.Msaa4xHint : 0);
 
     /// <summary>Runs frames until the window closes, the game quits or the frame count is reached.</summary>
     public void Run() => Run(options.Frames);

@@ -64,7 +64,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (camera is null) return;
 
         var view = ViewOf(camera);
-        Rl.Rlgl.SetClipPlanes(Math.Max(0.01f, camera.nearClipPlane), Math.Max(camera.nearClipPlane + 0.1f, camera.farClipPlane));
+        Rl.Rlgl.SetClipPlanes(Math.Max(0.01f, camera.nearClipPlane), Math.Max(camera.nearClipPlane + 0.1f, DrawDistance(camera)));
         Rl.Raylib.BeginMode3D(view);
         SetFrameUniforms(world, look, camera);
         SetShadowUniforms(shadowed, sun);
@@ -121,7 +121,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <summary>The lamps nearest the camera light the surfaces; how many depends on the quality level.</summary>
     private void SetLamps(LitShader lit, RenderWorld world, Camera camera)
     {
-        var allowed = QualitySettings.currentLevel switch { 0 => 0, 1 or 2 => 4, _ => LitShader.MaxPointLights };
+        var allowed = Math.Min(QualitySettings.pixelLightCount, LitShader.MaxPointLights);
         lamps.Clear();
         var eye = camera.transform.position;
         foreach (var l in world.Lights)
@@ -147,6 +147,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var eye = camera.transform.position;
         var forward = camera.transform.forward;
         var focus = ShadowFocus(camera);
+        var reach = DrawDistance(camera);
         opaque.Clear();
         seeThrough.Clear();
         casters.Clear();
@@ -163,7 +164,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             if (shadowed && mr.castShadows && color.a >= 0.5f && Vector3.Distance(centre, focus) < ShadowMap.Extent * 0.75f + radius)
                 casters.Add(mesh, gpu, null, model);
             var along = Vector3.Dot(centre - eye, forward);
-            if (along < -radius || along > camera.farClipPlane + radius) continue;
+            if (along < -radius || along > reach + radius) continue;
             if (color.a < 0.999f) seeThrough.Add((mr, mesh, toWorld, Vector3.DistanceSquared(eye, centre)));
             else opaque.Add((mesh, mr.sharedMaterial ?? NoMaterial), gpu, mr.sharedMaterial, model);
         }
@@ -181,11 +182,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
             if (meshes.TryGet(mesh, out var gpu)) DrawOne(mr.sharedMaterial, gpu, Mirror.Model(toWorld));
     }
 
-    /// <summary>The sun's shadows are drawn from quality level 2 up, when the sun asks for them.</summary>
+    /// <summary>How far the camera draws: its far plane, or less on a low quality level.</summary>
+    private static float DrawDistance(Camera camera) => MathF.Min(camera.farClipPlane, QualitySettings.drawDistance);
+
+    /// <summary>The sun's shadows are drawn when the sun asks for them and the quality level has them.</summary>
     private bool WantsShadows(Light sun)
     {
-        if (sun is null || sun.shadows == LightShadows.None || QualitySettings.currentLevel < 2) return false;
-        var size = QualitySettings.currentLevel >= 4 ? 2048 : 1024;
+        var preset = QualitySettings.current;
+        if (sun is null || sun.shadows == LightShadows.None || !preset.shadows) return false;
+        var size = preset.shadowResolution;
         if (shadows is null || shadows.Size != size)
         {
             shadows?.Dispose();
@@ -207,7 +212,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             return;
         }
         shadows.Bind();
-        var mode = sun.shadows == LightShadows.Soft ? 2 : 1;
+        var mode = sun.shadows == LightShadows.Soft && !QualitySettings.current.hardShadowsOnly ? 2 : 1;
         lit.SetShadows(mode, shadows.LightViewProjection, ShadowMap.Slot, sun.shadowStrength, 1f / shadows.Size);
         litInstanced.SetShadows(mode, shadows.LightViewProjection, ShadowMap.Slot, sun.shadowStrength, 1f / shadows.Size);
     }

@@ -20,6 +20,8 @@ if (options is null)
 Log.AddSink(Console.WriteLine);
 using var logFile = OpenLogFile();
 using var store = OpenStore();
+// The engine keeps the quality level the player chose last; anti-aliasing is fixed as the window opens.
+if (Store.HasKey(ChavesSalvas.Quality)) QualitySettings.SetQualityLevel(Store.GetInt(ChavesSalvas.Quality));
 using var runtime = new GameRuntime();
 GameScenes.RegisterAll(runtime);
 

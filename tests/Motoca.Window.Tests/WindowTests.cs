@@ -23,7 +23,7 @@ public class WindowTests : IDisposable
         Assert.Equal(640, image.width);
         Assert.Equal(360, image.height);
         Assert.True(DistinctColours(image) > 20, "the picture is (nearly) one flat colour");
-        Assert.Contains("Scene \"Menu\" loaded.", run.output);
+        Assert.Contains("Scene \"LoadMenu\" loaded.", run.output);
         Assert.True(File.Exists(Path.Combine(folder, "data", "motoca.log")), "no log file in the data folder");
     }
 
@@ -52,9 +52,10 @@ public class WindowTests : IDisposable
     }
 
     [VirtualDisplayFact(needsXdotool: true)]
-    public void ClickingComecar_ChangesTheGreeting_AndWritesTheLogLine()
+    public void ClickingJogar_OpensTheBikeSelection()
     {
-        // The button sits 120 canvas units above the bottom centre; a 640 × 360 window halves the 1280 × 720 canvas.
+        // "Jogar" is the menu's first button, its centre 230 × 195 canvas units from the top-left corner; a
+        // 640 × 360 window halves the 1280 × 720 canvas.
         const string script = """
             out="$MOTOCA_DATA_DIR/out.txt"; mkdir -p "$MOTOCA_DATA_DIR"
             dotnet "$MOTOCA_PROGRAM" --width 640 --height 360 > "$out" 2>&1 &
@@ -62,13 +63,13 @@ public class WindowTests : IDisposable
             for i in $(seq 300); do grep -q 'Scene "Menu" loaded' "$out" && break; sleep 0.1; done
             window=$(timeout 60 xdotool search --sync --name '^Motoca$' | head -n 1)
             sleep 1
-            xdotool mousemove --window "$window" 320 300 sleep 0.3 mousedown 1 sleep 0.3 mouseup 1
-            for i in $(seq 100); do grep -q 'Menu: Começar clicado' "$out" && break; sleep 0.1; done
+            xdotool mousemove --window "$window" 115 97 sleep 0.3 mousedown 1 sleep 0.3 mouseup 1
+            for i in $(seq 100); do grep -q 'Scene "SelecionarMoto" loaded' "$out" && break; sleep 0.1; done
             kill "$game"; wait "$game"
             cat "$out"
             """;
         var run = GameProgram.RunScript(Path.Combine(folder, "data"), TimeSpan.FromMinutes(2), script);
-        Assert.Contains("Menu: Começar clicado", run.output);
+        Assert.Contains("Scene \"SelecionarMoto\" loaded.", run.output);
     }
 
     [VirtualDisplayFact(needsXdotool: true)]

@@ -55,11 +55,13 @@ public static class Application
 
     /// <summary>
     /// Opens an http or https link in the desktop's browser. A "market://details?id=X" store link
-    /// opens the store's web page for X; any other scheme is refused with a log line.
+    /// opens the store's web page for X (on a phone, the store app takes it as it is); any other scheme is
+    /// refused with a log line.
     /// </summary>
     public static void OpenURL(string url)
     {
-        var link = LinkPolicy.ToOpenableLink(url, out var refusal);
+        string refusal = null;
+        var link = isMobilePlatform && LinkPolicy.IsStoreLink(url) ? url.Trim() : LinkPolicy.ToOpenableLink(url, out refusal);
         if (link == null)
         {
             Log.Warning($"OpenURL: refused \"{url}\": {refusal}");

@@ -27,6 +27,9 @@ internal static partial class LinkPolicy
         return uri.AbsoluteUri;
     }
 
+    /// <summary>A well-formed "market://details?id=X" link, which a phone's store app opens itself.</summary>
+    public static bool IsStoreLink(string url) => url is not null && url.Length <= MaxLength && StoreLink().IsMatch(url.Trim());
+
     private static string FromStoreLink(string link, out string refusal)
     {
         refusal = null;

@@ -178,8 +178,9 @@ public sealed class ParticleSystem : Behaviour
 
     private void EmitFor(float dt, Vector3 here, float distance)
     {
-        timeCarry += MathF.Max(0f, rateOverTime) * dt;
-        distanceCarry += MathF.Max(0f, rateOverDistance) * distance;
+        var share = QualitySettings.particleShare;
+        timeCarry += MathF.Max(0f, rateOverTime) * share * dt;
+        distanceCarry += MathF.Max(0f, rateOverDistance) * share * distance;
         var due = (int)timeCarry + (int)distanceCarry;
         timeCarry -= (int)timeCarry;
         distanceCarry -= (int)distanceCarry;
@@ -210,9 +211,12 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
+    /// <summary>The most particles alive at once: <see cref="maxParticles"/>, cut by the quality level's share.</summary>
+    private int Cap => (int)MathF.Ceiling(Math.Max(0, maxParticles) * QualitySettings.particleShare);
+
     private void Spawn(Vector3 origin)
     {
-        if (count >= Math.Max(0, maxParticles) || startLifetime <= 0f) return;
+        if (count >= Cap || startLifetime <= 0f) return;
         if (count == alive.Length) Array.Resize(ref alive, Math.Min(Math.Max(16, count * 2), Math.Max(16, maxParticles)));
         random ??= randomSeed != 0 ? new Random(randomSeed) : new Random();
         var direction = ConeDirection();

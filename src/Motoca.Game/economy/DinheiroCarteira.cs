@@ -41,7 +41,7 @@ public sealed class DinheiroCarteira : Behaviour
     /// <summary>Adds the amount (a negative amount charges) and stores the balance. Never refuses.</summary>
     public void Dinheiro(int amount)
     {
-        money += amount;
+        money = Somar(money, amount);
         Log.Info("comprou" + amount);
         Store.SetInt(ChavesSalvas.money, money);
     }
@@ -49,10 +49,14 @@ public sealed class DinheiroCarteira : Behaviour
     /// <summary>Adds the count (a negative count charges) and stores the balance. Never refuses.</summary>
     public void Diamantes(int amount)
     {
-        diamantes += amount;
+        diamantes = Somar(diamantes, amount);
         Log.Info("comprou" + amount);
         Store.SetInt(ChavesSalvas.diamantes, diamantes);
     }
+
+    // A balance stops at the largest whole number rather than wrapping round to a negative one, which the
+    // per-frame clamp would then turn into 0.
+    private static int Somar(int balance, int amount) => (int)Math.Clamp((long)balance + amount, int.MinValue, int.MaxValue);
 
     public bool VerificarSeTemDinheiro(int amount) => money >= amount;
 

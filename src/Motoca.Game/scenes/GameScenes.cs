@@ -9,12 +9,13 @@ namespace Motoca.Game;
 public static class GameScenes
 {
     /// <summary>The scene the program opens unless told otherwise.</summary>
-    public const string FirstScene = MenuScene.Name;
+    public const string FirstScene = LoadMenuScene.Name;
 
     public static void RegisterAll(GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.Scenes.Register(MenuScene.Name, MenuScene.Build);
+        LoadMenuScene.Register(runtime);
+        MenuScene.Register(runtime);
         SceneMobileScene.Register(runtime);
         PhysicsDemoScene.Register(runtime);
         ShopScene.Register(runtime);

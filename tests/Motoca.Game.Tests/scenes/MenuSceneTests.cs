@@ -15,7 +15,7 @@ public class MenuSceneTests : IDisposable
         runtime.Input.Source = input;
         Log.Clear();
         GameScenes.RegisterAll(runtime);
-        runtime.Scenes.LoadSceneNow(GameScenes.FirstScene);
+        runtime.Scenes.LoadSceneNow(MenuScene.Name);
     }
 
     public void Dispose()
@@ -54,22 +54,19 @@ public class MenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void Menu_GreetsInPortuguese_AndComecarAnswersAClick()
+    public void Menu_StartsInPortuguese_AndTheFlagsSwitchEveryCaption()
     {
         runtime.Step(1f / 60f);
-        var greeting = GameObject.Find("Saudacao").GetComponent<Text>();
-        Assert.Equal("Olá, motoqueiro! R$ 1.234,00", greeting.text);
+        var play = GameObject.Find("Ir para " + SceneNames.SelecionarMoto);
+        string Shown() => string.Join("|", play.GetComponentsInChildren<Text>().Select(t => t.text));
+        Assert.Equal("Jogar", Shown());
 
-        // The button's centre: 120 units above the bottom middle of the 1280 × 720 canvas.
-        input.MousePosition = new System.Numerics.Vector2(640f, 120f);
-        runtime.Step(1f / 60f);
-        input.SetMouseButton(0, true);
-        runtime.Step(1f / 60f);
-        input.SetMouseButton(0, false);
-        runtime.Step(1f / 60f);
-
-        Assert.Equal(MenuScene.Started, greeting.text);
-        Assert.Single(Log.Lines, l => l == "Menu: Começar clicado");
+        Click(CentreOf("Bandeira EN"));
+        Assert.Equal("Play", Shown());
+        Click(CentreOf("Bandeira ES"));
+        Assert.Equal("Jugar", Shown());
+        Click(CentreOf("Bandeira BR"));
+        Assert.Equal("Jogar", Shown());
     }
 
     private void Click(System.Numerics.Vector2 at)
@@ -97,11 +94,9 @@ public class MenuSceneTests : IDisposable
 
     [Theory]
     [MemberData(nameof(PlaceScenes))]
-    public void Comecar_OpensThePlaces_AndEachButtonLoadsItsScene(string scene)
+    public void EachPlaceButton_LoadsItsScene(string scene)
     {
         runtime.Step(1f / 60f);
-        Assert.Null(GameObject.Find("Ir para " + scene));
-        Click(new System.Numerics.Vector2(640f, 120f));
         Click(CentreOf("Ir para " + scene));
         Assert.Equal(scene, SceneManager.activeSceneName);
     }
