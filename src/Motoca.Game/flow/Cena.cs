@@ -1,6 +1,6 @@
 using System.Collections;
 using Motoca.Engine;
-using Motoca.Net;
+using Motoca.Online;
 
 namespace Motoca.Game;
 
