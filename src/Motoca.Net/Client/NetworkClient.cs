@@ -67,6 +67,11 @@ public sealed class NetworkClient : IDisposable
     {
         if (State != ClientState.Disconnected) return Refuse("Connect", "already connected or connecting");
         var nick = NickName ?? "";
+        if (!NameRules.IsClean(nick))
+        {
+            Write(NetLogLevel.Warning, "caracteres de controle foram tirados do apelido");
+            nick = NameRules.Cleaned(nick);
+        }
         if (nick.Length > Limits.MaxNicknameLength)
         {
             Write(NetLogLevel.Warning, $"apelido com mais de {Limits.MaxNicknameLength} letras foi encurtado");
@@ -77,7 +82,7 @@ public sealed class NetworkClient : IDisposable
         {
             Key = ProtocolInfo.ConnectKey,
             Version = ProtocolVersion,
-            AppVersion = Clip(settings.AppVersion, Limits.MaxAppVersionLength),
+            AppVersion = Clip(NameRules.Cleaned(settings.AppVersion), Limits.MaxAppVersionLength),
             Nickname = nick,
             UserId = Clip(UserId, Limits.MaxUserIdLength),
         };
@@ -119,7 +124,7 @@ public sealed class NetworkClient : IDisposable
     public bool CreateRoom(string name, RoomOptions options = null)
     {
         if (!ReadyForRoom("CreateRoom")) return false;
-        if (string.IsNullOrWhiteSpace(name) || name.Length > Limits.MaxRoomNameLength)
+        if (string.IsNullOrWhiteSpace(name) || name.Length > Limits.MaxRoomNameLength || !NameRules.IsClean(name))
             return FailLocally(RoomOperation.CreateRoom, RoomFailure.InvalidName);
         options ??= new RoomOptions();
         State = ClientState.Joining;
@@ -136,7 +141,7 @@ public sealed class NetworkClient : IDisposable
     public bool JoinRoom(string name)
     {
         if (!ReadyForRoom("JoinRoom")) return false;
-        if (string.IsNullOrEmpty(name) || name.Length > Limits.MaxRoomNameLength)
+        if (string.IsNullOrEmpty(name) || name.Length > Limits.MaxRoomNameLength || !NameRules.IsClean(name))
             return FailLocally(RoomOperation.JoinRoom, RoomFailure.NotFound);
         State = ClientState.Joining;
         return Send(new JoinRoomMessage { Name = name });
@@ -170,7 +175,7 @@ public sealed class NetworkClient : IDisposable
     public bool SetRoomLevel(string level)
     {
         if (!IsMasterClient || CurrentRoom.Level == level) return false;
-        if (level == null || level.Length > Limits.MaxLevelNameLength) return Refuse("LoadLevel", "level name missing or too long");
+        if (level == null || level.Length > Limits.MaxLevelNameLength || !NameRules.IsClean(level)) return Refuse("LoadLevel", "level name missing or too long");
         CurrentRoom.Level = level;
         return Send(new RoomLevelMessage { Level = level });
     }
@@ -194,7 +199,8 @@ public sealed class NetworkClient : IDisposable
     {
         if (!InRoom) return Refuse("Instantiate", "not in a room");
         if (viewIds.Length is 0 or > Limits.MaxViewsPerSpawn) return Refuse("Instantiate", $"an object needs 1 to {Limits.MaxViewsPerSpawn} views");
-        if (string.IsNullOrEmpty(template) || template.Length > Limits.MaxTemplateNameLength) return Refuse("Instantiate", "template name missing or too long");
+        if (string.IsNullOrEmpty(template) || template.Length > Limits.MaxTemplateNameLength || !NameRules.IsClean(template))
+            return Refuse("Instantiate", "template name missing, too long or with control characters");
         Views.Add(LocalPlayer.ActorNumber, viewIds);
         return Send(new SpawnMessage { ViewIds = viewIds, Template = template, Position = position, Rotation = rotation, Group = group, Data = data });
     }
@@ -211,7 +217,8 @@ public sealed class NetworkClient : IDisposable
     {
         if (!InRoom) return Refuse("RPC", "not in a room");
         if (Views.OwnerOf(viewId) != LocalPlayer.ActorNumber) return Refuse("RPC", $"view {viewId} belongs to another player; calls go out on the sender's own views");
-        if (string.IsNullOrEmpty(method) || method.Length > Limits.MaxCallNameLength) return Refuse("RPC", "call name missing or too long");
+        if (string.IsNullOrEmpty(method) || method.Length > Limits.MaxCallNameLength || !NameRules.IsClean(method))
+            return Refuse("RPC", "call name missing, too long or with control characters");
         return Send(new CallMessage { ViewId = viewId, Method = method, Buffered = buffered, Args = args });
     }
 

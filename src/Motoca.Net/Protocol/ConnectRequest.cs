@@ -27,8 +27,8 @@ public struct ConnectRequest
         Key = r.ReadString(16, "connect key");
         Version = r.ReadUShort();
         if (Version != ProtocolInfo.Version) return;
-        AppVersion = r.ReadString(Limits.MaxAppVersionLength, "app version");
-        Nickname = r.ReadString(Limits.MaxNicknameLength, "nickname");
+        AppVersion = r.ReadName(Limits.MaxAppVersionLength, "app version");
+        Nickname = r.ReadName(Limits.MaxNicknameLength, "nickname");
         UserId = r.ReadString(Limits.MaxUserIdLength, "user id");
         r.ExpectEnd();
     }

@@ -82,6 +82,17 @@ public ref struct PacketReader
         return text;
     }
 
+    /// <summary>
+    /// A name that ends up in logs and on screen (nickname, room, level, template, call, app version):
+    /// a text like any other, but a control character or a line break in it is malformed.
+    /// </summary>
+    public string ReadName(int maxChars, string what)
+    {
+        var text = ReadString(maxChars, what);
+        if (!NameRules.IsClean(text)) throw new ProtocolException($"{what} holds a control character");
+        return text;
+    }
+
     public ReadOnlySpan<byte> ReadBytes(int count) => Take(count);
 
     /// <summary>Called after the last field: extra bytes mean the sender speaks another shape.</summary>

@@ -27,7 +27,7 @@ public struct CallMessage : IMessage
     {
         ViewId = (int)r.ReadCount(int.MaxValue, "view id");
         Sender = r.ReadInt();
-        Method = r.ReadString(Limits.MaxCallNameLength, "call name");
+        Method = r.ReadName(Limits.MaxCallNameLength, "call name");
         if (Method.Length == 0) throw new ProtocolException("call name is empty");
         Buffered = r.ReadBool();
         Args = ValueCodec.ReadArray(ref r);

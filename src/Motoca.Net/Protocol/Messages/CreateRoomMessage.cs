@@ -21,7 +21,7 @@ public struct CreateRoomMessage : IMessage
 
     public void Read(ref PacketReader r)
     {
-        Name = r.ReadString(Limits.MaxRoomNameLength, "room name");
+        Name = r.ReadName(Limits.MaxRoomNameLength, "room name");
         MaxPlayers = r.ReadByte();
         PlayerTtlMs = r.ReadInt();
         Visible = r.ReadBool();

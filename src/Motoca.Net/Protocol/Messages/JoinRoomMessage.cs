@@ -6,5 +6,5 @@ public struct JoinRoomMessage : IMessage
 
     public readonly MessageType Type => MessageType.JoinRoom;
     public readonly void Write(PacketWriter w) => w.WriteString(Name);
-    public void Read(ref PacketReader r) => Name = r.ReadString(Limits.MaxRoomNameLength, "room name");
+    public void Read(ref PacketReader r) => Name = r.ReadName(Limits.MaxRoomNameLength, "room name");
 }

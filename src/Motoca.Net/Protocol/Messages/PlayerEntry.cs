@@ -21,7 +21,7 @@ public struct PlayerEntry
     public void Read(ref PacketReader r)
     {
         Actor = r.ReadInt();
-        Nickname = r.ReadString(Limits.MaxNicknameLength, "nickname");
+        Nickname = r.ReadName(Limits.MaxNicknameLength, "nickname");
         Inactive = r.ReadBool();
         Number = r.ReadShort();
         Properties = PropertiesCodec.Read(ref r);

@@ -34,12 +34,12 @@ public struct RoomJoinedMessage : IMessage
 
     public void Read(ref PacketReader r)
     {
-        Name = r.ReadString(Limits.MaxRoomNameLength, "room name");
+        Name = r.ReadName(Limits.MaxRoomNameLength, "room name");
         MaxPlayers = r.ReadByte();
         PlayerTtlMs = r.ReadInt();
         Open = r.ReadBool();
         Visible = r.ReadBool();
-        Level = r.ReadString(Limits.MaxLevelNameLength, "level name");
+        Level = r.ReadName(Limits.MaxLevelNameLength, "level name");
         LocalActor = r.ReadInt();
         MasterActor = r.ReadInt();
         var n = r.ReadCount(Limits.MaxSlotsPerRoom, "player count");

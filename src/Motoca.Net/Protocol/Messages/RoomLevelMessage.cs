@@ -7,5 +7,5 @@ public struct RoomLevelMessage : IMessage
 
     public readonly MessageType Type => MessageType.RoomLevel;
     public readonly void Write(PacketWriter w) => w.WriteString(Level);
-    public void Read(ref PacketReader r) => Level = r.ReadString(Limits.MaxLevelNameLength, "level name");
+    public void Read(ref PacketReader r) => Level = r.ReadName(Limits.MaxLevelNameLength, "level name");
 }

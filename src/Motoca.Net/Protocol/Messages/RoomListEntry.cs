@@ -20,7 +20,7 @@ public struct RoomListEntry
 
     public void Read(ref PacketReader r)
     {
-        Name = r.ReadString(Limits.MaxRoomNameLength, "room name");
+        Name = r.ReadName(Limits.MaxRoomNameLength, "room name");
         PlayerCount = r.ReadByte();
         MaxPlayers = r.ReadByte();
         var flags = r.ReadByte();

@@ -37,7 +37,7 @@ public struct SpawnMessage : IMessage
         if (n == 0) throw new ProtocolException("a spawn needs at least one view");
         ViewIds = new int[n];
         for (var i = 0; i < n; i++) ViewIds[i] = (int)r.ReadCount(int.MaxValue, "view id");
-        Template = r.ReadString(Limits.MaxTemplateNameLength, "template name");
+        Template = r.ReadName(Limits.MaxTemplateNameLength, "template name");
         Position = r.ReadVector3();
         Rotation = r.ReadQuaternion();
         Group = r.ReadByte();
