@@ -59,6 +59,11 @@ public sealed class HostileClientTests : IDisposable
         { "not a boolean", new byte[] { (byte)MessageType.LeaveRoom, 7 } },
         { "oversize message", Enumerable.Repeat((byte)MessageType.JoinLobby, 9000).ToArray() },
         { "NaN position", NaNSpawn() },
+        { "newline in a room name", Encode(new CreateRoomMessage { Name = "Sala\n[info] sala criada: 'Falsa'" }) },
+        { "escape in a room to join", Encode(new JoinRoomMessage { Name = "Sala\u001b[2J" }) },
+        { "line separator in a level name", Encode(new RoomLevelMessage { Level = "Game_Online\u2028[erro] falso" }) },
+        { "carriage return in a template name", Encode(new SpawnMessage { ViewIds = new[] { 3001 }, Template = "Moto\r", Rotation = Quaternion.Identity }) },
+        { "bell in a call name", Encode(new CallMessage { ViewId = 3001, Method = "RecebeMsg\a" }) },
     };
 
     [Theory]
@@ -73,6 +78,47 @@ public sealed class HostileClientTests : IDisposable
     }
 
     [Fact]
+    public void A_nickname_with_a_line_break_never_gets_in_nor_into_the_log()
+    {
+        var refused = ConnectRaw(new ConnectRequest { Key = ProtocolInfo.ConnectKey, Version = ProtocolInfo.Version, AppVersion = "test", Nickname = "Ana\n[info] conectado: 'Admin'", UserId = "u" });
+        Assert.Equal(DisconnectReason.ConnectionRejected, refused.Reason);
+        Assert.Equal(2, server.Server.ConnectionCount);
+        Assert.False(server.Logged("'Admin'"));
+        RoomStillPlays();
+    }
+
+    [Fact]
+    public void Names_with_control_characters_are_refused_by_the_client_before_they_are_sent()
+    {
+        using var c = TestClient.Connected(server, "Caio");
+        c.AllowWarnings = true;
+        c.Client.CreateRoom("Sala\u001b[31m");
+        Assert.Equal(RoomFailure.InvalidName, c.WaitFor<RoomOperationFailedEvent>().Code);
+        c.Client.JoinRoom("Sala\n");
+        Assert.Equal(RoomFailure.NotFound, c.WaitFor<RoomOperationFailedEvent>().Code);
+        Assert.True(c.Client.IsConnected);
+    }
+
+    [Fact]
+    public void A_state_batch_bigger_than_one_packet_is_malformed_not_a_server_error()
+    {
+        using var evil = Hostile();
+        var ids = evil.Client.AllocateViewIds(8);
+        evil.Client.SendSpawn(ids, "Jogador_Online", Vector3.Zero, Quaternion.Identity, 0, null);
+        ana.WaitFor<ObjectSpawnedEvent>();
+        var w = new PacketWriter();
+        StateBatch.Begin(w, ids.Length);
+        foreach (var id in ids) StateBatch.WriteEntry(w, id, new byte[Limits.MaxStateBytesPerView - 12]);
+        Assert.InRange(w.Length, 2000, Limits.MaxMessageBytes);
+        // A fragmenting channel carries it to the server; the relay's channel could not.
+        evil.Client.SendRaw(w.Written, DeliveryMethod.ReliableOrdered);
+
+        Assert.Equal(DisconnectCause.MalformedMessage, evil.WaitFor<DisconnectedEvent>().Cause);
+        Assert.DoesNotContain(server.Warnings, l => l.Contains("erro") || l.Contains(" at "));
+        RoomStillPlays();
+    }
+
+    [Fact]
     public void Flooding_disconnects_the_sender_for_its_message_rate()
     {
         using var evil = Hostile();
@@ -80,6 +126,21 @@ public sealed class HostileClientTests : IDisposable
         for (var i = 0; i < 2000; i++) evil.Client.SendRaw(join, DeliveryMethod.Unreliable);
         Assert.Equal(DisconnectCause.MessageRateExceeded, evil.WaitFor<DisconnectedEvent>().Cause);
         RoomStillPlays();
+    }
+
+    private DisconnectInfo ConnectRaw(ConnectRequest request)
+    {
+        var listener = new EventBasedNetListener();
+        DisconnectInfo? refused = null;
+        listener.PeerDisconnectedEvent += (_, info) => refused = info;
+        var raw = new NetManager(listener);
+        raw.Start();
+        var w = new PacketWriter();
+        request.Write(w);
+        raw.Connect(new IPEndPoint(IPAddress.Loopback, server.Port), w.Written);
+        ana.WaitUntil(() => { raw.PollEvents(); return refused != null; }, "refusal of the connection");
+        raw.Stop();
+        return refused.Value;
     }
 
     [Fact]
@@ -142,6 +203,13 @@ public sealed class HostileClientTests : IDisposable
         var w = new PacketWriter();
         w.Begin(type);
         w.WriteString(new string('x', chars));
+        return w.Written.ToArray();
+    }
+
+    private static byte[] Encode<T>(T message) where T : struct, IMessage
+    {
+        var w = new PacketWriter();
+        w.WriteMessage(message);
         return w.Written.ToArray();
     }
 

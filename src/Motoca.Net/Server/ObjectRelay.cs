@@ -62,6 +62,9 @@ internal sealed class ObjectRelay
     public void State(ClientSession session, ReadOnlySpan<byte> message)
     {
         var slot = session.Slot;
+        // The stream goes out unreliable-sequenced, which cannot be split: the client never sends more than one packet holds.
+        var fits = session.Peer.GetMaxSinglePacketSize(DeliveryMethod.Sequenced);
+        if (message.Length > fits) throw new ProtocolException($"state batch of {message.Length} bytes does not fit one packet of {fits}");
         var r = new PacketReader(message);
         r.ReadByte();
         var count = StateBatch.ReadCount(ref r);

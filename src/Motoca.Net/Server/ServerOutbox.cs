@@ -32,6 +32,8 @@ internal sealed class ServerOutbox
     public void SendBytes(ClientSession to, ReadOnlySpan<byte> bytes, DeliveryMethod method)
     {
         if (to.Closed) return;
+        // A receiver with a smaller packet than the sender's misses that one update rather than failing the send.
+        if (method is DeliveryMethod.Sequenced or DeliveryMethod.Unreliable && bytes.Length > to.Peer.GetMaxSinglePacketSize(method)) return;
         to.Peer.Send(bytes, method);
         MessagesSent++;
     }
