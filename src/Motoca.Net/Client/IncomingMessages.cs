@@ -28,7 +28,7 @@ internal sealed class IncomingMessages
         {
             case MessageType.Welcome: Welcome(Read<WelcomeMessage>(ref r)); break;
             case MessageType.PlayersOnline: client.CountOfPlayersInRooms = Read<PlayersOnlineMessage>(ref r).PlayersInRooms; break;
-            case MessageType.LobbyJoined: Read<LobbyJoinedMessage>(ref r); client.InLobby = true; client.Enqueue(new JoinedLobbyEvent()); break;
+            case MessageType.LobbyJoined: Read<LobbyJoinedMessage>(ref r); LobbyJoined(); break;
             case MessageType.LobbyLeft: Read<LobbyLeftMessage>(ref r); client.InLobby = false; client.Enqueue(new LeftLobbyEvent()); break;
             case MessageType.RoomList: RoomList(Read<RoomListMessage>(ref r)); break;
             case MessageType.RoomJoined: RoomJoined(Read<RoomJoinedMessage>(ref r)); break;
@@ -63,6 +63,14 @@ internal sealed class IncomingMessages
         if (client.State != ClientState.Connecting) return;
         client.State = ClientState.ConnectedToMaster;
         client.Enqueue(new ConnectedToMasterEvent());
+    }
+
+    // Heard again while already in the lobby, it changes nothing: the list is kept, not sent again.
+    private void LobbyJoined()
+    {
+        if (client.InLobby) return;
+        client.InLobby = true;
+        client.Enqueue(new JoinedLobbyEvent());
     }
 
     private void RoomList(RoomListMessage m)

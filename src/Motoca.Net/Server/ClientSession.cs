@@ -26,6 +26,9 @@ internal sealed class ClientSession
     public string UserId { get; }
 
     public RateBudget Budget { get; }
+
+    /// <summary>Bytes of whole room lists this peer may still be sent.</summary>
+    public TokenBucket ListBudget { get; set; }
     public bool InLobby { get; set; }
     public RoomSlot Slot { get; set; }
 

@@ -5,42 +5,47 @@ namespace Motoca.Net.Server;
 
 /// <summary>
 /// The lobby: who is in it (per app version), which rooms changed since the last flush, and the
-/// players-in-rooms count for peers outside rooms. Changes are gathered and sent once per server tick.
+/// players-in-rooms count for peers outside rooms. Changes are gathered and sent at most every
+/// <see cref="RoomServerOptions.LobbyFlushIntervalMs"/>. The whole list costs a peer from its own
+/// list budget: a peer that keeps asking gets its next list when the budget has refilled, so
+/// what it can make the server send stays bounded however often it asks.
 /// </summary>
 internal sealed class LobbyBroadcaster
 {
     private readonly ServerOutbox outbox;
+    private readonly IRoomDirectory rooms;
+    private readonly RoomServerOptions options;
+    private readonly HashSet<ClientSession> owed = new();
+    private readonly List<ClientSession> paid = new();
+    private long lastFlushMs;
     private readonly Dictionary<string, HashSet<ClientSession>> members = new(StringComparer.Ordinal);
     private readonly HashSet<HostedRoom> dirty = new();
     private readonly List<RoomListEntry> pending = new();
-    private readonly int playersOnlineIntervalMs;
     private bool countDirty;
     private long lastCountMs;
 
-    public LobbyBroadcaster(ServerOutbox outbox, int playersOnlineIntervalMs)
+    public LobbyBroadcaster(ServerOutbox outbox, IRoomDirectory rooms, RoomServerOptions options)
     {
         this.outbox = outbox;
-        this.playersOnlineIntervalMs = playersOnlineIntervalMs;
+        this.rooms = rooms;
+        this.options = options;
     }
 
-    public void Join(ClientSession session, IEnumerable<HostedRoom> rooms)
+    /// <summary>Joins the lobby and sends the list; a peer already in the lobby only hears that it is.</summary>
+    public void Join(ClientSession session, long nowMs)
     {
-        if (!session.InLobby)
-        {
-            session.InLobby = true;
-            MembersOf(session.AppVersion).Add(session);
-        }
         outbox.Send(session, new LobbyJoinedMessage());
-        pending.Clear();
-        foreach (var room in rooms)
-            if (room.Listed) pending.Add(EntryFor(room, false));
-        SendChunked(pending, new[] { session });
+        if (session.InLobby) return;
+        session.InLobby = true;
+        MembersOf(session.AppVersion).Add(session);
+        if (!TrySendList(session, nowMs)) owed.Add(session);
     }
 
     public void Leave(ClientSession session, bool tell)
     {
         if (!session.InLobby) return;
         session.InLobby = false;
+        owed.Remove(session);
         var set = MembersOf(session.AppVersion);
         set.Remove(session);
         if (set.Count == 0) members.Remove(session.AppVersion);
@@ -53,8 +58,13 @@ internal sealed class LobbyBroadcaster
 
     public void Flush(long nowMs, int playersInRooms, IEnumerable<ClientSession> everyone)
     {
-        if (dirty.Count > 0) FlushRooms();
-        if (countDirty && nowMs - lastCountMs >= playersOnlineIntervalMs)
+        if (nowMs - lastFlushMs >= options.LobbyFlushIntervalMs)
+        {
+            lastFlushMs = nowMs;
+            if (dirty.Count > 0) FlushRooms();
+            if (owed.Count > 0) PayOwedLists(nowMs);
+        }
+        if (countDirty && nowMs - lastCountMs >= options.PlayersOnlineIntervalMs)
         {
             countDirty = false;
             lastCountMs = nowMs;
@@ -78,6 +88,29 @@ internal sealed class LobbyBroadcaster
             if (members.TryGetValue(group.Key, out var set) && set.Count > 0) SendChunked(pending, set);
         }
         dirty.Clear();
+    }
+
+    private void PayOwedLists(long nowMs)
+    {
+        paid.Clear();
+        foreach (var s in owed)
+            if (TrySendList(s, nowMs)) paid.Add(s);
+        foreach (var s in paid) owed.Remove(s);
+    }
+
+    private bool TrySendList(ClientSession session, long nowMs)
+    {
+        pending.Clear();
+        var bytes = 0;
+        foreach (var room in rooms.Of(session.AppVersion))
+        {
+            if (!room.Listed) continue;
+            pending.Add(EntryFor(room, false));
+            bytes += RoomListEntry.MaxFixedBytes + System.Text.Encoding.UTF8.GetByteCount(room.Name);
+        }
+        if (!session.ListBudget.TryTake(bytes, nowMs)) return false;
+        SendChunked(pending, new[] { session });
+        return true;
     }
 
     private void SendChunked(List<RoomListEntry> entries, IEnumerable<ClientSession> to)

@@ -27,6 +27,13 @@ public sealed class RoomServerOptions
     public int MaxRooms = 2048;
     public int MaxRoomsPerCreator = 32;
 
+    /// <summary>How often, at most, lobby members hear which rooms changed.</summary>
+    public int LobbyFlushIntervalMs = 100;
+
+    /// <summary>Bytes of whole room lists a peer may be sent per second, and the burst (one full list at the room cap).</summary>
+    public int LobbyListBytesPerSecond = 16 * 1024;
+    public int LobbyListByteBurst = 512 * 1024;
+
     /// <summary>How often, at most, peers outside rooms hear the players-in-rooms count.</summary>
     public int PlayersOnlineIntervalMs = 500;
 

@@ -27,7 +27,7 @@ internal sealed class ServerCore : INetEventListener
         this.options = options;
         this.log = log;
         rooms = new RoomDirectory(options.MaxRooms, options.MaxRoomsPerCreator);
-        lobby = new LobbyBroadcaster(outbox, options.PlayersOnlineIntervalMs);
+        lobby = new LobbyBroadcaster(outbox, rooms, options);
         roomOps = new RoomOperations(rooms, lobby, outbox, log);
         objects = new ObjectRelay(outbox, log);
     }
@@ -92,7 +92,10 @@ internal sealed class ServerCore : INetEventListener
         }
         var peer = request.Accept();
         var userId = string.IsNullOrEmpty(request2.UserId) ? Guid.NewGuid().ToString("N") : request2.UserId;
-        var session = new ClientSession(peer, request2.Nickname, request2.AppVersion, userId, new RateBudget(options, NowMs));
+        var session = new ClientSession(peer, request2.Nickname, request2.AppVersion, userId, new RateBudget(options, NowMs))
+        {
+            ListBudget = new TokenBucket(options.LobbyListBytesPerSecond, options.LobbyListByteBurst, NowMs),
+        };
         peer.Tag = session;
         sessions.Add(session);
         log.Info($"conectado: {session} versão '{session.AppVersion}'");
@@ -159,7 +162,7 @@ internal sealed class ServerCore : INetEventListener
         {
             case MessageType.JoinLobby:
                 Read<JoinLobbyMessage>(ref r);
-                if (session.Slot == null) lobby.Join(session, rooms.Of(session.AppVersion));
+                if (session.Slot == null) lobby.Join(session, NowMs);
                 break;
             case MessageType.LeaveLobby:
                 Read<LeaveLobbyMessage>(ref r);

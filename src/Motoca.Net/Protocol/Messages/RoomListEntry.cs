@@ -10,6 +10,9 @@ public struct RoomListEntry
     public bool Visible;
     public bool Removed;
 
+    /// <summary>Bytes of an entry besides its name's UTF-8 bytes (name length, counts, flags).</summary>
+    public const int MaxFixedBytes = 5;
+
     public readonly void Write(PacketWriter w)
     {
         w.WriteString(Name);
