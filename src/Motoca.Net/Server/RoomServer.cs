@@ -16,6 +16,7 @@ public sealed class RoomServer : IDisposable
     private readonly ServerLog log;
     private readonly ServerCore core;
     private readonly NetManager manager;
+    private readonly Action<NetLogLevel, string> libraryLines;
     private Thread thread;
     private volatile bool stopRequested;
     private volatile bool abrupt;
@@ -24,6 +25,12 @@ public sealed class RoomServer : IDisposable
     {
         this.options = options ?? new RoomServerOptions();
         log = new ServerLog(this.options.Log);
+        libraryLines = (level, line) =>
+        {
+            if (level == NetLogLevel.Error) log.Error(line);
+            else log.Warning(line);
+        };
+        LibraryLog.Listen(libraryLines);
         core = new ServerCore(this.options, log);
         manager = new NetManager(core)
         {
@@ -91,6 +98,7 @@ public sealed class RoomServer : IDisposable
         }
         if (abrupt) manager.Stop(false);
         else SayGoodbye(clock);
+        LibraryLog.StopListening(libraryLines);
     }
 
     private void Iterate(long nowMs)
