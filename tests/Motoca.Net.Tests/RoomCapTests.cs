@@ -39,7 +39,8 @@ public class RoomCapTests
     [Fact]
     public void A_room_without_a_player_limit_stops_at_the_slot_cap_counting_inactive_slots_and_stays_joinable()
     {
-        using var server = new TestServer();
+        // Every guest comes from this machine's address, one after another.
+        using var server = new TestServer(o => o.ConnectAttemptsPerSecondPerAddress = o.ConnectAttemptBurstPerAddress = 10_000);
         using var host = TestClient.InRoom(server, "Ana", "Sala", new RoomOptions { MaxPlayers = 0, PlayerTtl = 60_000 });
         var firstDropped = "";
         for (var i = 1; i < Limits.MaxSlotsPerRoom; i++)

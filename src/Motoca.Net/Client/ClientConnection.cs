@@ -47,7 +47,8 @@ internal sealed class ClientConnection : INetEventListener
             ReconnectDelay = Math.Max(10, settings.ConnectRetryMs),
             UpdateTime = 5,
         };
-        var started = manualMode ? manager.StartInManualMode(0) : manager.Start();
+        var local = settings.LocalAddress == null ? IPAddress.Any : IPAddress.Parse(settings.LocalAddress);
+        var started = manualMode ? manager.StartInManualMode(local, IPAddress.IPv6None, 0) : manager.Start(local, IPAddress.IPv6None, 0);
         if (!started) throw new SocketException((int)SocketError.AddressNotAvailable);
         peer = manager.Connect(Resolve(settings.Address, settings.Port), request);
         Flush();

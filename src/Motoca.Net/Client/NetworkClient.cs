@@ -24,6 +24,7 @@ public sealed class NetworkClient : IDisposable
     public NetworkClient(Action<NetLogLevel, string> log = null, bool manualMode = false)
     {
         Log = log;
+        LibraryLog.Listen(null); // the library's per-packet lines stay off the game's console
         connection = new ClientConnection(manualMode, m => incoming.Handle(m), Closed);
         incoming = new IncomingMessages(this);
         states = new StateSender(connection);

@@ -17,4 +17,7 @@ public sealed class ConnectionSettings
 
     /// <summary>Silence after which the connection counts as lost.</summary>
     public int DisconnectTimeoutMs = 5000;
+
+    /// <summary>The local address to send from; null lets the system choose (the load benchmark spreads players over loopback addresses).</summary>
+    public string LocalAddress;
 }

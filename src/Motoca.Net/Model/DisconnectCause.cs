@@ -26,4 +26,6 @@ public enum DisconnectCause : byte
     ServerError = 10,
     /// <summary>The network failed under the socket.</summary>
     NetworkError = 11,
+    /// <summary>Too many connections, or connection attempts, from this client's address.</summary>
+    TooManyConnections = 12,
 }

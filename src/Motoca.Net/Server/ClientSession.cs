@@ -30,6 +30,10 @@ internal sealed class ClientSession
     /// <summary>Bytes of whole room lists this peer may still be sent.</summary>
     public TokenBucket ListBudget { get; set; }
     public bool InLobby { get; set; }
+
+    /// <summary>Set once the peer has shown it is really there; until <see cref="ProveByMs"/> at the latest.</summary>
+    public bool Proven { get; set; }
+    public long ProveByMs { get; set; }
     public RoomSlot Slot { get; set; }
 
     /// <summary>Set once the server has cut the peer off; later messages from it are ignored.</summary>

@@ -13,6 +13,21 @@ public sealed class RoomServerOptions
 
     public int MaxConnections = 4096;
 
+    /// <summary>Connections one address may hold, handshakes it may have unfinished, and attempts it may make per second (with a burst).</summary>
+    public int MaxConnectionsPerAddress = 64;
+    public int MaxHandshakesPerAddress = 8;
+    public int ConnectAttemptsPerSecondPerAddress = 20;
+    public int ConnectAttemptBurstPerAddress = 40;
+
+    /// <summary>Unfinished handshakes in all, whatever their address.</summary>
+    public int MaxHandshakes = 512;
+
+    /// <summary>How long a new peer has to show it is there (acknowledge the welcome, answer a ping, or send).</summary>
+    public int FirstMessageDeadlineMs = 3000;
+
+    /// <summary>How often refusals are summed up in one log line.</summary>
+    public int RefusalSummaryIntervalMs = 10_000;
+
     /// <summary>Sustained messages per second a peer may send, and the burst above it.</summary>
     public int MessagesPerSecond = 200;
     public int MessageBurst = 400;

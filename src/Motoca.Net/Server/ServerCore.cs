@@ -15,7 +15,10 @@ internal sealed class ServerCore : INetEventListener
 {
     private readonly RoomServerOptions options;
     private readonly ServerLog log;
-    private readonly List<ClientSession> sessions = new();
+    private readonly HashSet<ClientSession> sessions = new();
+    private readonly Gatekeeper gate;
+    private readonly RefusalLog refusals;
+    private long lastSweepMs;
     private readonly IRoomDirectory rooms;
     private readonly ServerOutbox outbox = new();
     private readonly LobbyBroadcaster lobby;
@@ -27,6 +30,8 @@ internal sealed class ServerCore : INetEventListener
         this.options = options;
         this.log = log;
         rooms = new RoomDirectory(options.MaxRooms, options.MaxRoomsPerCreator);
+        gate = new Gatekeeper(options);
+        refusals = new RefusalLog(log, options.RefusalSummaryIntervalMs);
         lobby = new LobbyBroadcaster(outbox, rooms, options);
         roomOps = new RoomOperations(rooms, lobby, outbox, log);
         objects = new ObjectRelay(outbox, log);
@@ -55,8 +60,20 @@ internal sealed class ServerCore : INetEventListener
     public void Tick(long nowMs)
     {
         NowMs = nowMs;
+        foreach (var silent in gate.TakeOverdue(nowMs))
+        {
+            refusals.Refused("conexões sem resposta", $"{silent} não respondeu a tempo; desconectado");
+            Cut(silent, DisconnectCause.Timeout, logIt: false);
+        }
         roomOps.ExpireInactive(nowMs);
         lobby.Flush(nowMs, rooms.PlayersInRooms, sessions);
+        refusals.Add("linhas da biblioteca de rede", LibraryLog.TakeDropped());
+        refusals.Tick(nowMs);
+        if (nowMs - lastSweepMs >= options.RefusalSummaryIntervalMs)
+        {
+            lastSweepMs = nowMs;
+            gate.ForgetQuiet(nowMs);
+        }
     }
 
     /// <summary>Says goodbye to every peer with the shutdown cause.</summary>
@@ -67,39 +84,46 @@ internal sealed class ServerCore : INetEventListener
 
     public void OnConnectionRequest(ConnectionRequest request)
     {
-        var request2 = new ConnectRequest();
-        DisconnectCause refusal;
-        try
-        {
-            var r = new PacketReader(request.Data.GetRemainingBytesSpan());
-            request2.Read(ref r);
-            refusal = request2.Key != ProtocolInfo.ConnectKey ? DisconnectCause.InvalidConnectRequest
-                : request2.Version != ProtocolInfo.Version ? DisconnectCause.ProtocolMismatch
-                : sessions.Count >= options.MaxConnections ? DisconnectCause.ServerFull
-                : DisconnectCause.None;
-        }
-        catch (ProtocolException e)
-        {
-            log.Warning($"pedido de conexão inválido de {request.RemoteEndPoint}: {e.Message}");
-            refusal = DisconnectCause.InvalidConnectRequest;
-        }
+        var address = request.RemoteEndPoint.Address.ToString();
+        var refusal = gate.Admit(address, sessions.Count, NowMs);
+        var wanted = new ConnectRequest();
+        if (refusal == DisconnectCause.None) refusal = Check(request, ref wanted);
         if (refusal != DisconnectCause.None)
         {
             if (refusal != DisconnectCause.InvalidConnectRequest)
-                log.Info($"conexão recusada de {request.RemoteEndPoint}: {refusal}");
+                refusals.Refused($"conexões recusadas ({refusal})", $"conexão recusada de {request.RemoteEndPoint}: {refusal}");
             request.Reject(new[] { (byte)refusal });
             return;
         }
         var peer = request.Accept();
-        var userId = string.IsNullOrEmpty(request2.UserId) ? Guid.NewGuid().ToString("N") : request2.UserId;
-        var session = new ClientSession(peer, request2.Nickname, request2.AppVersion, userId, new RateBudget(options, NowMs))
+        var userId = string.IsNullOrEmpty(wanted.UserId) ? Guid.NewGuid().ToString("N") : wanted.UserId;
+        var session = new ClientSession(peer, wanted.Nickname, wanted.AppVersion, userId, new RateBudget(options, NowMs))
         {
             ListBudget = new TokenBucket(options.LobbyListBytesPerSecond, options.LobbyListByteBurst, NowMs),
         };
         peer.Tag = session;
         sessions.Add(session);
+        gate.Accepted(session, NowMs);
         log.Info($"conectado: {session} versão '{session.AppVersion}'");
-        outbox.Send(session, new WelcomeMessage { PlayersInRooms = rooms.PlayersInRooms });
+        // Its acknowledgement is the first sign that the peer is really there.
+        outbox.SendTracked(session, new WelcomeMessage { PlayersInRooms = rooms.PlayersInRooms });
+    }
+
+    private DisconnectCause Check(ConnectionRequest request, ref ConnectRequest wanted)
+    {
+        try
+        {
+            var r = new PacketReader(request.Data.GetRemainingBytesSpan());
+            wanted.Read(ref r);
+            return wanted.Key != ProtocolInfo.ConnectKey ? DisconnectCause.InvalidConnectRequest
+                : wanted.Version != ProtocolInfo.Version ? DisconnectCause.ProtocolMismatch
+                : DisconnectCause.None;
+        }
+        catch (ProtocolException e)
+        {
+            refusals.Refused("pedidos de conexão inválidos", $"pedido de conexão inválido de {request.RemoteEndPoint}: {e.Message}", warning: true);
+            return DisconnectCause.InvalidConnectRequest;
+        }
     }
 
     // Accept() already raised this, before the session was tied to the peer; the welcome goes out above.
@@ -114,6 +138,7 @@ internal sealed class ServerCore : INetEventListener
         lobby.Leave(session, tell: false);
         roomOps.Leave(session, becomeInactive: intent != LeaveIntent.ForGood, tell: false, NowMs);
         sessions.Remove(session);
+        gate.Gone(session);
         lobby.CountChanged();
         log.Info($"desconectado: {session} ({info.Reason})");
     }
@@ -121,6 +146,7 @@ internal sealed class ServerCore : INetEventListener
     public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
     {
         if (peer.Tag is not ClientSession session || session.Closed) return;
+        gate.Proven(session);
         var message = reader.GetRemainingBytesSpan();
         if (!session.Budget.Take(message.Length, NowMs))
         {
@@ -146,11 +172,19 @@ internal sealed class ServerCore : INetEventListener
     }
 
     public void OnNetworkError(IPEndPoint endPoint, SocketError socketError) =>
-        log.Warning($"erro de rede com {endPoint}: {socketError}");
+        refusals.Refused($"erros de rede ({socketError})", $"erro de rede com {endPoint}: {socketError}", warning: true);
 
     public void OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType) { }
-    public void OnNetworkLatencyUpdate(NetPeer peer, int latency) { }
-    public void OnMessageDelivered(NetPeer peer, object userData) { }
+    public void OnNetworkLatencyUpdate(NetPeer peer, int latency)
+    {
+        if (peer.Tag is ClientSession session) gate.Proven(session);
+    }
+
+    public void OnMessageDelivered(NetPeer peer, object userData)
+    {
+        if (userData is ClientSession session) gate.Proven(session);
+    }
+
     public void OnNtpResponse(LiteNetLib.Utils.NtpPacket packet) { }
     public void OnPeerAddressChanged(NetPeer peer, IPEndPoint previousAddress) { }
 

@@ -16,6 +16,15 @@ internal sealed class ServerOutbox
         SendBytes(to, writer.Written, DeliveryMethod.ReliableOrdered);
     }
 
+    /// <summary>Sends reliably and has the peer's acknowledgement come back as a delivery event carrying the session.</summary>
+    public void SendTracked<T>(ClientSession to, in T message) where T : struct, IMessage
+    {
+        if (to.Closed) return;
+        writer.WriteMessage(message);
+        to.Peer.SendWithDeliveryEvent(writer.Written, 0, DeliveryMethod.ReliableOrdered, to);
+        MessagesSent++;
+    }
+
     /// <summary>Sends to every active member of the room but one (null: all of them).</summary>
     public void SendToRoom<T>(HostedRoom room, in T message, ClientSession except) where T : struct, IMessage
     {

@@ -18,10 +18,22 @@ internal sealed class TokenBucket
 
     public bool TryTake(double amount, long nowMs)
     {
-        tokens = Math.Min(burst, tokens + Math.Max(0, nowMs - lastMs) * perMs);
-        lastMs = nowMs;
+        Refill(nowMs);
         if (tokens < Math.Min(amount, burst)) return false;
         tokens -= amount;
         return true;
+    }
+
+    /// <summary>True once the bucket has refilled completely: nothing is owed, it can be forgotten.</summary>
+    public bool IsFull(long nowMs)
+    {
+        Refill(nowMs);
+        return tokens >= burst;
+    }
+
+    private void Refill(long nowMs)
+    {
+        tokens = Math.Min(burst, tokens + Math.Max(0, nowMs - lastMs) * perMs);
+        lastMs = nowMs;
     }
 }
