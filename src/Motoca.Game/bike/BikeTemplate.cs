@@ -33,7 +33,7 @@ public static class BikeTemplate
         bike.bikeSetting.cameraSwitchView = BuildViews(root.transform);
         ModelParts.Node(root.transform, EventPointName, new Vector3(0f, 0.55f - BikeModel.OriginHeight, 1.05f));
         BuildHud(bike, o);
-        RiderFigureBuilder.Build(bike);
+        RiderFigureBuilder.Build(bike, seated: o.seatedRider);
         PoliceLightsBuilder.Build(bike);
         return bike;
     }

@@ -20,6 +20,11 @@ public class BikeTemplateOptions
     public bool exitButton = true;
     /// <summary>Changes to the tuning record after the defaults are in (power, gearbox, grip...).</summary>
     public Action<BikeSetting> tuning;
+    /// <summary>
+    /// The seated figure shows only while the bike has the controls (<see cref="SeatedRider"/>). Off for a bike whose
+    /// figure someone else shows and hides (the networked bike's mount handshake).
+    /// </summary>
+    public bool seatedRider = true;
     /// <summary>Changes to the wheel settings (radius, mass, suspension travel).</summary>
     public Action<WheelSetting> wheels;
 }

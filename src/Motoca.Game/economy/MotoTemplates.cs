@@ -16,7 +16,7 @@ public static class MotoTemplates
     public static void RegisterOnline(GameRuntime runtime)
     {
         foreach (var moto in CatalogoDeMotos.Todas)
-            runtime.Templates.Register(moto.nome + SufixoOnline, () => BuildBike(moto, moto.nome + SufixoOnline).gameObject);
+            runtime.Templates.Register(moto.nome + SufixoOnline, () => MotoOnlineTemplate.Build(moto));
     }
 
     /// <summary>The display model: the bike's look without physics, turning slowly on its stand (0: it stands still).</summary>
@@ -40,11 +40,21 @@ public static class MotoTemplates
     {
         var panel = new GameObject(PainelOculto);
         panel.SetActive(false);
-        var options = Options(moto, name);
-        options.hud = panel.transform;
-        options.exitButton = false;
-        var bike = BikeTemplate.Build(options);
+        var bike = BuildBike(moto, name, options =>
+        {
+            options.hud = panel.transform;
+            options.exitButton = false;
+        });
         panel.transform.SetParent(bike.transform, false);
+        return bike;
+    }
+
+    /// <summary>A whole bike with the catalogue's look and tuning and the caller's changes to the template options.</summary>
+    public static BikeControl BuildBike(MotoDaLoja moto, string name, Action<BikeTemplateOptions> change)
+    {
+        var options = Options(moto, name);
+        change(options);
+        var bike = BikeTemplate.Build(options);
         moto.acessorios?.Invoke(bike.bikeSetting.MainBody, moto);
         return bike;
     }

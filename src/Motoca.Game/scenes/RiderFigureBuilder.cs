@@ -17,7 +17,7 @@ public static class RiderFigureBuilder
     private const float UpperArm = 0.31f, ForeArm = 0.31f, Thigh = 0.42f, Shin = 0.44f;
 
     /// <summary>Builds the figure into the bike's rider node and points the camera's crash look at its torso.</summary>
-    public static BikeAnimation Build(BikeControl bike, RiderLook look = null)
+    public static BikeAnimation Build(BikeControl bike, RiderLook look = null, bool seated = true)
     {
         look ??= new RiderLook();
         var mainBody = bike.bikeSetting.MainBody;
@@ -56,7 +56,7 @@ public static class RiderFigureBuilder
         animation.eventPoint = BikeTemplate.EventPoint(bike);
         animation.crashSound = CrashSound(bike.transform);
         bike.bikeSetting.bikerMan = figure.torso;
-        bike.gameObject.AddComponent<SeatedRider>().rider = rider.gameObject;
+        if (seated) bike.gameObject.AddComponent<SeatedRider>().rider = rider.gameObject;
         return animation;
     }
 

@@ -15,13 +15,14 @@ public static class RidingButtonsBuilder
     private static readonly Color Stop = new(0.65f, 0.12f, 0.1f, 0.75f);
     private static readonly Color Boost = new(0.1f, 0.45f, 0.8f, 0.75f);
 
+    /// <summary>The buttons; without a bike switch there are no bike-choice buttons.</summary>
     public static void Build(Component canvas, BikeCamera camera, BikeSwitch bikes)
     {
         PlaceExitButton(canvas);
         Driving(canvas, camera);
         Extras(canvas, camera);
         Stunts(canvas, camera);
-        BikeChoice(canvas, bikes);
+        if (bikes is not null) BikeChoice(canvas, bikes);
     }
 
     private static void Driving(Component canvas, BikeCamera cam)
