@@ -106,13 +106,26 @@ public sealed class Rigidbody : Behaviour
     public Vector3 position
     {
         get => body?.Origin ?? transform.position;
-        set { if (body is null) transform.position = value; else body.SetPose(value, null); }
+        set
+        {
+            pendingPosition = null;
+            if (body is null) transform.position = value; else body.SetPose(value, null);
+        }
     }
 
+    /// <summary>
+    /// The body's rotation; after <see cref="MoveRotation"/> it reads the rotation asked for, so several turns in one
+    /// frame build on each other instead of the last one undoing the others. Setting it turns the body at once and
+    /// drops a turn still waiting.
+    /// </summary>
     public Quaternion rotation
     {
-        get => body?.jitter.Orientation.ToQ() ?? transform.rotation;
-        set { if (body is null) transform.rotation = value; else body.SetPose(null, Quaternion.Normalize(value)); }
+        get => pendingRotation ?? body?.jitter.Orientation.ToQ() ?? transform.rotation;
+        set
+        {
+            pendingRotation = null;
+            if (body is null) transform.rotation = value; else body.SetPose(null, Quaternion.Normalize(value));
+        }
     }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)

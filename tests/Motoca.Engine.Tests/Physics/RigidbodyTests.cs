@@ -105,6 +105,25 @@ public class RigidbodyTests : IDisposable
     }
 
     [Fact]
+    public void MoveRotation_IsWhatTheNextReadSees_SoTurnsInOneFrameAddUp_AndSettingTheRotationDropsIt()
+    {
+        var box = scene.DynamicBox("Box", new Vector3(0, 0.5f, 0), Vector3.One);
+        scene.Run(PhysicsScene.Step);
+
+        // Two behaviours turning the body in one frame: the second builds on the first.
+        box.MoveRotation(Quat.Euler(0f, 90f, 0f));
+        box.MoveRotation(box.rotation * Quat.Euler(0f, 0f, 0f));
+        scene.Run(PhysicsScene.Step);
+        Assert.True(Quat.Angle(Quat.Euler(0f, 90f, 0f), box.transform.rotation) < 1f, $"turned to {box.transform.eulerAngles}");
+
+        // A turn asked for and then overridden by setting the rotation outright does not come back a step later.
+        box.MoveRotation(Quat.Euler(0f, 30f, 0f));
+        box.rotation = Quat.Euler(0f, 180f, 0f);
+        scene.Run(PhysicsScene.Step);
+        Assert.True(Quat.Angle(Quat.Euler(0f, 180f, 0f), box.transform.rotation) < 1f, $"turned to {box.transform.eulerAngles}");
+    }
+
+    [Fact]
     public void KinematicBody_MovedWithMovePosition_PushesADynamicBody()
     {
         var pusher = scene.DynamicBox("Pusher", new Vector3(-2, 0.5f, 0), Vector3.One);
