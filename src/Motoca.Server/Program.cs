@@ -7,14 +7,23 @@ var arguments = ServerArguments.Parse(args);
 if (arguments.Error != null)
 {
     Console.Error.WriteLine(arguments.Error);
-    Console.Error.WriteLine("uso: Motoca.Server [--port 5055] [--bind 0.0.0.0]");
+    Console.Error.WriteLine("uso: Motoca.Server [--port 5055] [--bind 0.0.0.0] [--cluster redis://HOST:PORTA --cluster-id NOME --public-address HOST[:PORTA]]");
     return 2;
+}
+
+// Alone unless asked: the cluster member is held as an object, so its libraries load only for a cluster.
+object member = null;
+if (arguments.Cluster != null)
+{
+    member = ClusterStart.Join(arguments, arguments.Port);
+    if (member == null) return 1;
 }
 
 var server = new RoomServer(new RoomServerOptions
 {
     Port = arguments.Port,
     BindAddress = arguments.Bind,
+    Directory = member != null ? ClusterStart.DirectoryOf(member) : null,
     Log = (level, line) => ConsoleLog.Write(level, line),
 });
 
@@ -22,6 +31,7 @@ try { server.Start(); }
 catch (System.Net.Sockets.SocketException e)
 {
     ConsoleLog.Write(NetLogLevel.Error, $"não foi possível abrir a porta {arguments.Port}: {e.Message}");
+    if (member != null) ClusterStart.Leave(member);
     return 1;
 }
 
@@ -32,4 +42,5 @@ using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Ca
 stopped.Wait();
 ConsoleLog.Write(NetLogLevel.Info, $"encerrando: avisando {server.ConnectionCount} cliente(s)");
 server.Stop();
+if (member != null) ClusterStart.Leave(member);
 return 0;

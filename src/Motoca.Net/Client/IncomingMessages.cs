@@ -45,6 +45,7 @@ internal sealed class IncomingMessages
             case MessageType.Remove: Removed(Read<RemoveMessage>(ref r).ViewId); break;
             case MessageType.State: States(message); break;
             case MessageType.Call: Called(Read<CallMessage>(ref r)); break;
+            case MessageType.RoomElsewhere: Elsewhere(Read<RoomElsewhereMessage>(ref r)); break;
             default: throw new ProtocolException($"message type {(byte)type} is not one a server sends");
         }
     }
@@ -61,6 +62,7 @@ internal sealed class IncomingMessages
     {
         client.CountOfPlayersInRooms = m.PlayersInRooms;
         if (client.State != ClientState.Connecting) return;
+        if (client.ArrivedAfterHop()) return;
         client.State = ClientState.ConnectedToMaster;
         client.Enqueue(new ConnectedToMasterEvent());
     }
@@ -70,7 +72,8 @@ internal sealed class IncomingMessages
     {
         if (client.InLobby) return;
         client.InLobby = true;
-        client.Enqueue(new JoinedLobbyEvent());
+        // Back in the lobby after a failed move to another server: the game never saw it leave.
+        if (!client.Hops.TakeQuietLobby()) client.Enqueue(new JoinedLobbyEvent());
     }
 
     private void RoomList(RoomListMessage m)
@@ -102,6 +105,7 @@ internal sealed class IncomingMessages
             room.Put(entry.Actor == m.LocalActor ? Fill(client.LocalPlayer, entry) : Fill(new Player(entry.Actor, entry.Nickname, false), entry));
         client.CurrentRoom = room;
         client.InLobby = false;
+        client.Hops.Clear();
         client.State = ClientState.InRoom;
         MasterChanged(m.MasterActor, notify: false);
         client.Enqueue(new JoinedRoomEvent());
@@ -111,7 +115,19 @@ internal sealed class IncomingMessages
     private void Failed(OperationFailedMessage m)
     {
         if (client.State == ClientState.Joining) client.State = ClientState.ConnectedToMaster;
-        client.Enqueue(new RoomOperationFailedEvent(m.Operation, m.Code, RoomFailureMessages.For(m.Code)));
+        var op = client.Hops.TakeOperation() ?? m.Operation;
+        client.HopFailed();
+        client.Enqueue(new RoomOperationFailedEvent(op, m.Code, RoomFailureMessages.For(m.Code)));
+    }
+
+    private void Elsewhere(RoomElsewhereMessage m)
+    {
+        if (client.State != ClientState.Joining || client.Hops.Busy)
+        {
+            client.Write(NetLogLevel.Warning, "o servidor indicou outra sala sem pedido; ignorado");
+            return;
+        }
+        client.Hops.Plan(m);
     }
 
     private void RoomLeft()

@@ -20,6 +20,7 @@ public sealed class NetworkClient : IDisposable
     private readonly StateSender states;
     private LeaveIntent leaveIntent = LeaveIntent.Drop;
     private DisconnectCause causeOverride;
+    private ConnectionSettings settingsInUse;
 
     public NetworkClient(Action<NetLogLevel, string> log = null, bool manualMode = false)
     {
@@ -63,6 +64,7 @@ public sealed class NetworkClient : IDisposable
 
     internal Action<NetLogLevel, string> Log { get; }
     internal ClientViews Views { get; } = new();
+    internal RoomHopState Hops { get; } = new();
 
     public bool Connect(ConnectionSettings settings)
     {
@@ -79,18 +81,26 @@ public sealed class NetworkClient : IDisposable
             nick = nick[..Limits.MaxNicknameLength];
         }
         LocalPlayer.NickName = nick;
+        Hops.Clear();
+        Open(settings);
+        return true;
+    }
+
+    private void Open(ConnectionSettings settings)
+    {
         var request = new ConnectRequest
         {
             Key = ProtocolInfo.ConnectKey,
             Version = ProtocolVersion,
             AppVersion = Clip(NameRules.Cleaned(settings.AppVersion), Limits.MaxAppVersionLength),
-            Nickname = nick,
+            Nickname = LocalPlayer.NickName,
             UserId = Clip(UserId, Limits.MaxUserIdLength),
         };
         writer.Reset();
         request.Write(writer);
         State = ClientState.Connecting;
         leaveIntent = LeaveIntent.Drop;
+        settingsInUse = settings;
         try { connection.Open(settings, writer.Written); }
         catch (Exception e)
         {
@@ -98,7 +108,6 @@ public sealed class NetworkClient : IDisposable
             connection.Shut();
             Closed(DisconnectCause.ServerUnreachable);
         }
-        return true;
     }
 
     /// <summary>Ends the connection; <see cref="IsConnected"/> stays true until the disconnection is serviced.</summary>
@@ -238,7 +247,11 @@ public sealed class NetworkClient : IDisposable
     }
 
     /// <summary>Receives what has arrived and turns it into queued events.</summary>
-    public void Service() => connection.Service();
+    public void Service()
+    {
+        connection.Service();
+        if (Hops.Due is { } hop) MoveTo(hop);
+    }
 
     public bool TryDequeue(out NetworkEvent e)
     {
@@ -284,6 +297,41 @@ public sealed class NetworkClient : IDisposable
 
     internal void Write(NetLogLevel level, string line) => Log?.Invoke(level, line);
 
+    /// <summary>Leaves this server for the one that hosts the room; the game hears only the join or its failure.</summary>
+    private void MoveTo(RoomElsewhereMessage hop)
+    {
+        Hops.Started(InLobby);
+        Write(NetLogLevel.Info, $"a sala está em {hop.Host}:{hop.Port}; mudando de servidor");
+        connection.Close(LeaveIntent.ForGood);
+        connection.Shut();
+        InLobby = false;
+        Open(new ConnectionSettings
+        {
+            Address = hop.Host,
+            Port = hop.Port,
+            AppVersion = settingsInUse.AppVersion,
+            ConnectAttempts = settingsInUse.ConnectAttempts,
+            ConnectRetryMs = settingsInUse.ConnectRetryMs,
+            DisconnectTimeoutMs = settingsInUse.DisconnectTimeoutMs,
+        });
+    }
+
+    /// <summary>Welcomed by the server the room lives on: show the pass instead of telling the game.</summary>
+    internal bool ArrivedAfterHop()
+    {
+        var pass = Hops.TakePass();
+        if (pass == null) return false;
+        State = ClientState.Joining;
+        Send(new RedeemPassMessage { Pass = pass });
+        return true;
+    }
+
+    /// <summary>A join on the new server failed: back where the player was, in the lobby if it was there.</summary>
+    internal void HopFailed()
+    {
+        if (Hops.TakeLobbyReturn()) Send(new JoinLobbyMessage());
+    }
+
     internal void ResetRoom()
     {
         CurrentRoom = null;
@@ -306,6 +354,7 @@ public sealed class NetworkClient : IDisposable
     {
         if (causeOverride != DisconnectCause.None) cause = causeOverride;
         causeOverride = DisconnectCause.None;
+        Hops.Clear();
         if (CurrentRoom != null) Enqueue(new LeftRoomEvent());
         ResetRoom();
         InLobby = false;

@@ -14,4 +14,6 @@ public enum RoomFailure : short
     TooManyRooms = 8,
     /// <summary>The server holds as many rooms as it takes.</summary>
     ServerBusy = 9,
+    /// <summary>The pass to a room on another server was forged, used or out of date.</summary>
+    PassRefused = 10,
 }

@@ -14,6 +14,7 @@ public static class RoomFailureMessages
         RoomFailure.NotReady => "Aguarde a conexão com o servidor.",
         RoomFailure.TooManyRooms => "Você já tem salas demais abertas; espere uma delas fechar.",
         RoomFailure.ServerBusy => "O servidor está lotado de salas; tente entrar em uma existente.",
+        RoomFailure.PassRefused => "O convite para a sala não vale mais. Tente de novo.",
         _ => "Erro desconhecido do servidor (" + (short)code + ").",
     };
 }

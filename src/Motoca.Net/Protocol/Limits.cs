@@ -29,6 +29,10 @@ public static class Limits
     /// <summary>Slots a room may hold, inactive ones included; a room's maximum players and player count are bytes.</summary>
     public const int MaxSlotsPerRoom = 255;
 
+    /// <summary>A host name or address another server is reached at, and the pass that lets a player in there.</summary>
+    public const int MaxHostLength = 253;
+    public const int MaxPassLength = 64;
+
     /// <summary>View ids are handed out in blocks: actor n owns n * ViewsPerActor .. n * ViewsPerActor + ViewsPerActor - 1.</summary>
     public const int ViewsPerActor = 1000;
 

@@ -13,6 +13,7 @@ public enum MessageType : byte
     SetPlayerProperties = 7,
     SetRoomLevel = 8,
     SetRoomFlags = 9,
+    RedeemPass = 10,
 
     // both ways: objects, their stream and their calls
     Spawn = 16,
@@ -36,4 +37,5 @@ public enum MessageType : byte
     PlayerProperties = 44,
     RoomLevel = 45,
     RoomFlags = 46,
+    RoomElsewhere = 47,
 }

@@ -4,7 +4,7 @@ namespace Motoca.Net.Protocol;
 public static class ProtocolInfo
 {
     /// <summary>Raised whenever a message changes shape; peers with another number are refused at connect.</summary>
-    public const ushort Version = 1;
+    public const ushort Version = 2;
 
     /// <summary>First text of every connection request, so stray UDP traffic is refused early.</summary>
     public const string ConnectKey = "Motoca";

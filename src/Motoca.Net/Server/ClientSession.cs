@@ -36,6 +36,9 @@ internal sealed class ClientSession
     public long ProveByMs { get; set; }
     public RoomSlot Slot { get; set; }
 
+    /// <summary>Waiting for the cluster's answer to a create or join; other room operations wait too.</summary>
+    public bool Busy { get; set; }
+
     /// <summary>Set once the server has cut the peer off; later messages from it are ignored.</summary>
     public bool Closed { get; set; }
 

@@ -10,7 +10,7 @@ namespace Motoca.Net.Server;
 /// list budget: a peer that keeps asking gets its next list when the budget has refilled, so
 /// what it can make the server send stays bounded however often it asks.
 /// </summary>
-internal sealed class LobbyBroadcaster
+internal sealed class LobbyBroadcaster : ISharedDirectoryEvents
 {
     private readonly ServerOutbox outbox;
     private readonly IRoomDirectory rooms;
@@ -21,6 +21,7 @@ internal sealed class LobbyBroadcaster
     private readonly Dictionary<string, HashSet<ClientSession>> members = new(StringComparer.Ordinal);
     private readonly HashSet<HostedRoom> dirty = new();
     private readonly List<RoomListEntry> pending = new();
+    private readonly RemoteRoomList remote = new();
     private bool countDirty;
     private long lastCountMs;
 
@@ -56,12 +57,17 @@ internal sealed class LobbyBroadcaster
 
     public void CountChanged() => countDirty = true;
 
+    public void RemoteRoomChanged(string appVersion, RoomListEntry entry) => remote.Change(appVersion, entry);
+
+    public void PlayersInRoomsChanged() => CountChanged();
+
     public void Flush(long nowMs, int playersInRooms, IEnumerable<ClientSession> everyone)
     {
         if (nowMs - lastFlushMs >= options.LobbyFlushIntervalMs)
         {
             lastFlushMs = nowMs;
             if (dirty.Count > 0) FlushRooms();
+            remote.Flush(SendToMembers);
             if (owed.Count > 0) PayOwedLists(nowMs);
         }
         if (countDirty && nowMs - lastCountMs >= options.PlayersOnlineIntervalMs)
@@ -108,9 +114,19 @@ internal sealed class LobbyBroadcaster
             pending.Add(EntryFor(room, false));
             bytes += RoomListEntry.MaxFixedBytes + System.Text.Encoding.UTF8.GetByteCount(room.Name);
         }
+        foreach (var entry in remote.Of(session.AppVersion))
+        {
+            pending.Add(entry);
+            bytes += RoomListEntry.MaxFixedBytes + System.Text.Encoding.UTF8.GetByteCount(entry.Name);
+        }
         if (!session.ListBudget.TryTake(bytes, nowMs)) return false;
         SendChunked(pending, new[] { session });
         return true;
+    }
+
+    private void SendToMembers(string appVersion, List<RoomListEntry> entries)
+    {
+        if (members.TryGetValue(appVersion, out var set) && set.Count > 0) SendChunked(entries, set);
     }
 
     private void SendChunked(List<RoomListEntry> entries, IEnumerable<ClientSession> to)

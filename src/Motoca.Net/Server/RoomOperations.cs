@@ -11,13 +11,20 @@ internal sealed class RoomOperations
     private readonly ServerOutbox outbox;
     private readonly ServerLog log;
     private readonly SlotExpiry expiry = new();
+    private readonly ISharedDirectory shared;
+    private readonly ServerThreadQueue later;
 
-    public RoomOperations(IRoomDirectory rooms, LobbyBroadcaster lobby, ServerOutbox outbox, ServerLog log)
+    // Names being claimed cluster-wide for a create here; a second create of one waits for nothing.
+    private readonly HashSet<(string, string)> reserving = new();
+
+    public RoomOperations(IRoomDirectory rooms, LobbyBroadcaster lobby, ServerOutbox outbox, ServerLog log, ISharedDirectory shared, ServerThreadQueue later)
     {
         this.rooms = rooms;
         this.lobby = lobby;
         this.outbox = outbox;
         this.log = log;
+        this.shared = shared;
+        this.later = later;
     }
 
     /// <summary>Inactive slots waiting for their time-to-live to run out.</summary>
@@ -27,20 +34,63 @@ internal sealed class RoomOperations
     {
         if (Refused(session, RoomOperation.CreateRoom)) return;
         if (string.IsNullOrWhiteSpace(m.Name)) { Fail(session, RoomOperation.CreateRoom, RoomFailure.InvalidName); return; }
-        if (rooms.Find(session.AppVersion, m.Name) != null) { Fail(session, RoomOperation.CreateRoom, RoomFailure.NameTaken); return; }
+        var key = (session.AppVersion, m.Name);
+        if (rooms.Find(session.AppVersion, m.Name) != null || reserving.Contains(key)) { Fail(session, RoomOperation.CreateRoom, RoomFailure.NameTaken); return; }
         if (rooms.CheckCreate(session.Address) is { } refusal) { RefuseRoom(session, refusal); return; }
         var ttl = m.PlayerTtlMs < 0 ? Limits.MaxPlayerTtlMs : Math.Min(m.PlayerTtlMs, Limits.MaxPlayerTtlMs);
         var room = new HostedRoom(rooms.Counters, session.AppVersion, m.Name, m.MaxPlayers, ttl, m.Open, m.Visible) { Creator = session.Address };
-        rooms.Add(room);
-        log.Info($"sala criada: '{room.Name}' por {session} (máx. {room.MaxPlayers}, ttl {ttl} ms)");
-        Enter(session, room, room.Add(session), rejoined: false);
+        reserving.Add(key);
+        session.Busy = true;
+        later.When(shared.ReserveAsync(SharedOf(room)), (free, error) =>
+        {
+            reserving.Remove(key);
+            session.Busy = false;
+            var late = free ? (session.Closed ? RoomFailure.NotReady : rooms.CheckCreate(session.Address)) : null;
+            if (late != null) shared.Release(room.AppVersion, room.Name);
+            if (session.Closed) return;
+            if (!free) { Fail(session, RoomOperation.CreateRoom, Unanswered(error, RoomFailure.NameTaken)); return; }
+            if (late is { } refusedNow) { RefuseRoom(session, refusedNow); return; }
+            rooms.Add(room);
+            log.Info($"sala criada: '{room.Name}' por {session} (máx. {room.MaxPlayers}, ttl {ttl} ms)");
+            Enter(session, room, room.Add(session), rejoined: false);
+        });
     }
 
-    public void Join(ClientSession session, string name)
+    public void Join(ClientSession session, string name) => Join(session, name, RoomOperation.JoinRoom, mayHop: true);
+
+    public void JoinRandom(ClientSession session)
+    {
+        if (Refused(session, RoomOperation.JoinRandomRoom)) return;
+        var room = rooms.FindRandom(session.AppVersion);
+        if (room != null) { Enter(session, room, room.Add(session), rejoined: false); return; }
+        Hop(session, RoomOperation.JoinRandomRoom, "", shared.FindRandomAsync(session.AppVersion, session.UserId), RoomFailure.NoOpenRoom);
+    }
+
+    /// <summary>A client sent here by another server enters the room its pass names.</summary>
+    public void Redeem(ClientSession session, string pass)
     {
         if (Refused(session, RoomOperation.JoinRoom)) return;
+        session.Busy = true;
+        later.When(shared.RedeemAsync(session.AppVersion, pass, session.UserId), (checkedPass, error) =>
+        {
+            session.Busy = false;
+            if (session.Closed) return;
+            if (checkedPass == null)
+            {
+                log.Warning($"passe recusado de {session}");
+                Fail(session, RoomOperation.JoinRoom, Unanswered(error, RoomFailure.PassRefused));
+                return;
+            }
+            Join(session, checkedPass.RoomName, checkedPass.Operation, mayHop: false);
+        });
+    }
+
+    private void Join(ClientSession session, string name, RoomOperation op, bool mayHop)
+    {
+        if (Refused(session, op)) return;
         var room = rooms.Find(session.AppVersion, name);
-        if (room == null) { Fail(session, RoomOperation.JoinRoom, RoomFailure.NotFound); return; }
+        if (room == null && mayHop) { Hop(session, op, name, shared.LocateAsync(session.AppVersion, name, session.UserId, op), RoomFailure.NotFound); return; }
+        if (room == null) { Fail(session, op, RoomFailure.NotFound); return; }
         var kept = room.FindInactive(session.UserId);
         if (kept != null)
         {
@@ -49,17 +99,31 @@ internal sealed class RoomOperations
             Enter(session, room, kept, rejoined: true);
             return;
         }
-        if (!room.Open) { Fail(session, RoomOperation.JoinRoom, RoomFailure.Closed); return; }
-        if (room.IsFull) { Fail(session, RoomOperation.JoinRoom, RoomFailure.Full); return; }
+        if (!room.Open) { Fail(session, op, RoomFailure.Closed); return; }
+        if (room.IsFull) { Fail(session, op, RoomFailure.Full); return; }
         Enter(session, room, room.Add(session), rejoined: false);
     }
 
-    public void JoinRandom(ClientSession session)
+    /// <summary>Sends the client to the server that hosts its room, or fails with <paramref name="none"/> when no server does.</summary>
+    private void Hop(ClientSession session, RoomOperation op, string name, Task<RoomHop> lookup, RoomFailure none)
     {
-        if (Refused(session, RoomOperation.JoinRandomRoom)) return;
-        var room = rooms.FindRandom(session.AppVersion);
-        if (room == null) { Fail(session, RoomOperation.JoinRandomRoom, RoomFailure.NoOpenRoom); return; }
-        Enter(session, room, room.Add(session), rejoined: false);
+        session.Busy = true;
+        later.When(lookup, (hop, error) =>
+        {
+            session.Busy = false;
+            if (session.Closed) return;
+            if (hop == null) { Fail(session, op, Unanswered(error, none)); return; }
+            outbox.Send(session, new RoomElsewhereMessage { Operation = op, Host = hop.Host, Port = hop.Port, Pass = hop.Pass });
+            log.Info($"{session} enviado a {hop.Host}:{hop.Port} para {(name.Length > 0 ? $"a sala '{name}'" : "uma sala aberta")}");
+        });
+    }
+
+    /// <summary>The cause to report: the usual one, or "wait" when the directory could not be asked.</summary>
+    private RoomFailure Unanswered(Exception error, RoomFailure usual)
+    {
+        if (error == null) return usual;
+        log.Warning($"diretório de salas sem resposta: {error.Message}");
+        return RoomFailure.NotReady;
     }
 
     /// <summary>The player leaves its room: as inactive when asked and the room keeps slots, else for good.</summary>
@@ -107,7 +171,7 @@ internal sealed class RoomOperations
         room.Visible = m.Visible;
         rooms.Changed(room);
         outbox.SendToRoom(room, m, session);
-        lobby.RoomChanged(room);
+        Changed(room);
     }
 
     public void SetLevel(ClientSession session, string level)
@@ -137,7 +201,7 @@ internal sealed class RoomOperations
         if (masterChanged) outbox.SendToRoom(room, new MasterChangedMessage { Actor = room.MasterActor }, session);
         log.Info($"{session} {(rejoined ? "voltou à" : "entrou na")} sala '{room.Name}' como #{slot.Actor}");
         rooms.Changed(room);
-        lobby.RoomChanged(room);
+        Changed(room);
         lobby.CountChanged();
     }
 
@@ -158,9 +222,20 @@ internal sealed class RoomOperations
             log.Info($"sala removida: '{room.Name}'");
         }
         else rooms.Changed(room);
-        lobby.RoomChanged(room);
+        Changed(room);
         lobby.CountChanged();
     }
+
+    /// <summary>Tells this server's lobby and the rest of the cluster.</summary>
+    private void Changed(HostedRoom room)
+    {
+        lobby.RoomChanged(room);
+        if (room.Removed) shared.Release(room.AppVersion, room.Name);
+        else shared.Update(SharedOf(room));
+    }
+
+    private static SharedRoom SharedOf(HostedRoom room) =>
+        new(room.AppVersion, room.Name, room.SlotCount, room.MaxPlayers, room.Open, room.Visible);
 
     private HostedRoom MasterRoom(ClientSession session)
     {
@@ -170,7 +245,7 @@ internal sealed class RoomOperations
 
     private bool Refused(ClientSession session, RoomOperation op)
     {
-        if (session.Slot == null) return false;
+        if (session.Slot == null && !session.Busy) return false;
         Fail(session, op, RoomFailure.NotReady);
         return true;
     }

@@ -65,6 +65,7 @@ public sealed class RoomServer : IDisposable
         if (!manager.Start(address, IPAddress.IPv6None, options.Port))
             throw new SocketException((int)SocketError.AddressAlreadyInUse);
         Port = manager.LocalPort;
+        core.Directory.Started(Port);
         thread = new Thread(Run) { IsBackground = true, Name = "room server" };
         thread.Start();
         log.Info($"servidor de salas ouvindo em {options.BindAddress}:{Port}");

@@ -52,6 +52,9 @@ public sealed class RoomServerOptions
     /// <summary>How often, at most, peers outside rooms hear the players-in-rooms count.</summary>
     public int PlayersOnlineIntervalMs = 500;
 
+    /// <summary>Room names, the lobby's list and the count shared with other servers; null: this server alone.</summary>
+    public ISharedDirectory Directory;
+
     /// <summary>Receives the server's log lines (connections, rooms, refused messages, errors).</summary>
     public Action<NetLogLevel, string> Log;
 }

@@ -24,19 +24,23 @@ internal sealed class ServerCore : INetEventListener
     private readonly LobbyBroadcaster lobby;
     private readonly RoomOperations roomOps;
     private readonly ObjectRelay objects;
+    private readonly ServerThreadQueue later;
 
     public ServerCore(RoomServerOptions options, ServerLog log)
     {
         this.options = options;
         this.log = log;
         rooms = new RoomDirectory(options.MaxRooms, options.MaxRoomsPerCreator);
+        Directory = options.Directory ?? new LocalSharedDirectory();
+        later = new ServerThreadQueue(log);
         gate = new Gatekeeper(options);
         refusals = new RefusalLog(log, options.RefusalSummaryIntervalMs);
         lobby = new LobbyBroadcaster(outbox, rooms, options);
-        roomOps = new RoomOperations(rooms, lobby, outbox, log);
+        roomOps = new RoomOperations(rooms, lobby, outbox, log, Directory, later);
         objects = new ObjectRelay(outbox, log);
     }
 
+    public ISharedDirectory Directory { get; }
     public long NowMs { get; set; }
     public int SessionCount => sessions.Count;
     public int RoomCount => rooms.Count;
@@ -65,8 +69,11 @@ internal sealed class ServerCore : INetEventListener
             refusals.Refused("conexões sem resposta", $"{silent} não respondeu a tempo; desconectado");
             Cut(silent, DisconnectCause.Timeout, logIt: false);
         }
+        later.RunReady();
         roomOps.ExpireInactive(nowMs);
-        lobby.Flush(nowMs, rooms.PlayersInRooms, sessions);
+        var local = rooms.PlayersInRooms;
+        Directory.Pump(nowMs, local, lobby);
+        lobby.Flush(nowMs, Directory.PlayersInRooms(local), sessions);
         refusals.Add("linhas da biblioteca de rede", LibraryLog.TakeDropped());
         refusals.Tick(nowMs);
         if (nowMs - lastSweepMs >= options.RefusalSummaryIntervalMs)
@@ -106,7 +113,8 @@ internal sealed class ServerCore : INetEventListener
         gate.Accepted(session, NowMs);
         log.Info($"conectado: {session} versão '{session.AppVersion}'");
         // Its acknowledgement is the first sign that the peer is really there.
-        outbox.SendTracked(session, new WelcomeMessage { PlayersInRooms = rooms.PlayersInRooms });
+        Directory.SessionOpened(session.AppVersion);
+        outbox.SendTracked(session, new WelcomeMessage { PlayersInRooms = Directory.PlayersInRooms(rooms.PlayersInRooms) });
     }
 
     private DisconnectCause Check(ConnectionRequest request, ref ConnectRequest wanted)
@@ -139,6 +147,7 @@ internal sealed class ServerCore : INetEventListener
         roomOps.Leave(session, becomeInactive: intent != LeaveIntent.ForGood, tell: false, NowMs);
         sessions.Remove(session);
         gate.Gone(session);
+        Directory.SessionClosed(session.AppVersion);
         lobby.CountChanged();
         log.Info($"desconectado: {session} ({info.Reason})");
     }
@@ -211,6 +220,9 @@ internal sealed class ServerCore : INetEventListener
             case MessageType.JoinRandomRoom:
                 Read<JoinRandomRoomMessage>(ref r);
                 roomOps.JoinRandom(session);
+                break;
+            case MessageType.RedeemPass:
+                roomOps.Redeem(session, Read<RedeemPassMessage>(ref r).Pass);
                 break;
             case MessageType.LeaveRoom:
                 roomOps.Leave(session, Read<LeaveRoomMessage>(ref r).BecomeInactive, tell: true, NowMs);
