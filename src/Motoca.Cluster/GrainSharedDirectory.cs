@@ -23,7 +23,7 @@ public sealed class GrainSharedDirectory : ISharedDirectory
     private readonly Dictionary<string, VersionView> views = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<Action<ISharedDirectoryEvents>> arrived = new();
     private int port;
-    private long lastSyncMs = long.MinValue;
+    private long lastSyncMs = -1_000_000;
     private bool countInFlight;
     private int othersInRooms;
 

@@ -1,7 +1,7 @@
 namespace Motoca.Cluster.Grains;
 
 // A pass lives seconds; an unused one should not hold memory for the default quarter hour.
-[CollectionAgeLimit(Minutes = 1)]
+[CollectionAgeLimit(Minutes = 2)]
 internal sealed class RoomPassGrain : Grain, IRoomPassGrain
 {
     private RoomTicket ticket;

@@ -41,7 +41,7 @@ internal sealed class RoomOperations
         var room = new HostedRoom(rooms.Counters, session.AppVersion, m.Name, m.MaxPlayers, ttl, m.Open, m.Visible) { Creator = session.Address };
         reserving.Add(key);
         session.Busy = true;
-        later.When(shared.ReserveAsync(SharedOf(room)), (free, error) =>
+        later.When(shared.ReserveAsync(SharedOf(room) with { PlayerCount = 1 }), (free, error) =>
         {
             reserving.Remove(key);
             session.Busy = false;
