@@ -34,6 +34,23 @@ public sealed class WalletTests : IDisposable
         Assert.True(wallet.insta.activeSelf);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 5, 13000, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(2_100_000_000, 100_000_000, int.MaxValue)]
+    public void LargeCredits_StopAtTheCeiling_InsteadOfWrappingToAWipedBalance(int balance, int credit, int expected)
+    {
+        Store.SetInt("money", balance);
+        Store.SetInt("diamantes", balance);
+        StartWallet();
+        wallet.Dinheiro(credit);
+        wallet.Diamantes(credit);
+        world.Step();
+        Assert.Equal(expected, Store.GetInt("money"));
+        Assert.Equal(expected, Store.GetInt("diamantes"));
+        Assert.Equal(Moeda.Dinheiro(expected), wallet.dinheirotxt.text);
+    }
+
     [Fact]
     public void Overdraft_IsStoredInFull_ShownForOneFrame_ThenZeroInMemory_AndAgainAfterARestart()
     {
