@@ -14,7 +14,7 @@ public static class MenuButtons
     {
         var row = 0;
         Place(canvas, texts, row++, MenuScene.Places[0], "Play", "Jugar", EconomyUi.Verde);
-        if (GameRuntime.Current?.Scenes.Has(SceneNames.MenuOnline) == true) Online(canvas, controller, texts, row++);
+        Online(canvas, controller, texts, row++);
         Place(canvas, texts, row++, MenuScene.Places[1], "Bike shop", "Tienda de motos", EconomyUi.Azul);
         Place(canvas, texts, row++, MenuScene.Places[2], "Skins", "Aspectos", EconomyUi.Azul);
         Button(canvas, texts, row++, "Abrir configuracoes", "Configurações", "Settings", "Ajustes", EconomyUi.Cinza, settings.Show);
@@ -31,7 +31,7 @@ public static class MenuButtons
         Button(canvas, texts, row, "Ir para " + target, place.label, english, spanish, color, () => SceneManager.LoadScene(target));
     }
 
-    // Usable only while the internet is reachable (Net); there once the online menu is part of the game.
+    // Usable only while the internet is reachable (Net), so a player without a network plays offline.
     private static void Online(Component canvas, GameObject controller, MenuLanguages texts, int row)
     {
         var button = Button(canvas, texts, row, OnlineButton, OnlineButton, "Play online", "Jugar en línea", EconomyUi.Laranja,
