@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Running;
 using Motoca.Bench;
 using Motoca.Bench.Bike;
+using Motoca.Bench.Cluster;
 using Motoca.Bench.Frames;
 using Motoca.Bench.Net;
 using Motoca.Bench.Physics;
@@ -17,6 +18,7 @@ using Motoca.Bench.Physics;
     (BikeControlBenchmark.Handles, BikeControlBenchmark.Run),
     (WindowFrameBenchmark.Handles, WindowFrameBenchmark.Run),
     (StoreBenchmark.Handles, StoreBenchmark.Run),
+    (ClusterDirectoryBenchmark.Handles, ClusterDirectoryBenchmark.Run),
 };
 foreach (var (handles, run) in modes)
     if (args.Length > 0 && handles(args[0])) return run(args);
