@@ -41,7 +41,8 @@ public class WindowTests : IDisposable
 
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
-    [InlineData(":77", "cannot reach the X display \":77\"")]
+    // A display number nobody starts by hand: a virtual screen left on :77 once made this pass as a real one.
+    [InlineData(":59999", "cannot reach the X display \":59999\"")]
     public void Program_WithoutADisplay_SaysSoAndStops_InsteadOfCrashing(string display, string reason)
     {
         if (!OperatingSystem.IsLinux()) return;
