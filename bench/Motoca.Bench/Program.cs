@@ -19,6 +19,7 @@ using Motoca.Bench.Physics;
     (WindowFrameBenchmark.Handles, WindowFrameBenchmark.Run),
     (StoreBenchmark.Handles, StoreBenchmark.Run),
     (ClusterDirectoryBenchmark.Handles, ClusterDirectoryBenchmark.Run),
+    (SmoothingBenchmark.Handles, SmoothingBenchmark.Run),
 };
 foreach (var (handles, run) in modes)
     if (args.Length > 0 && handles(args[0])) return run(args);
