@@ -48,6 +48,28 @@ public static class Vec
     /// <summary>Linear blend with the factor clamped to 0..1.</summary>
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Mathf.Clamp01(t));
 
+    /// <summary>
+    /// Spherical blend of two points seen as arrows from the origin: the direction turns from a's towards b's by
+    /// the factor's share of the angle between them (clamped to 0..1) and the length goes linearly from one to
+    /// the other. Where either length is near zero there is no direction to turn, so the blend is straight.
+    /// </summary>
+    public static Vector3 Slerp(Vector3 a, Vector3 b, float t)
+    {
+        t = Mathf.Clamp01(t);
+        var lengthA = a.Length();
+        var lengthB = b.Length();
+        if (lengthA < 1e-6f || lengthB < 1e-6f) return Vector3.Lerp(a, b, t);
+        var from = a / lengthA;
+        var to = b / lengthB;
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f));
+        var length = lengthA + (lengthB - lengthA) * t;
+        if (angle < 1e-6f) return from * length;
+        var axis = Vector3.Cross(from, to);
+        if (axis.LengthSquared() < 1e-12f) axis = Vector3.Cross(from, MathF.Abs(from.X) < 0.9f ? right : up);
+        var turned = Vector3.Transform(from, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * t));
+        return turned * length;
+    }
+
     /// <summary>Component-wise product.</summary>
     public static Vector3 Scale(Vector3 a, Vector3 b) => a * b;
 }

@@ -26,6 +26,21 @@ public class RichTextTests : UiFixture
         Assert.Equal(colours, spans.Select(s => s.color == baseColor ? "base" : Hex(s.color)));
     }
 
+    [Theory]
+    [InlineData("<color=red>forjado</color>")]
+    [InlineData("a</noparse><color=red>b")]
+    [InlineData("</noparse></noparse>")]
+    [InlineData("<noparse>x")]
+    [InlineData("2 < 3 > 1")]
+    public void Literal_ShowsTypedMarksAsTheyAre_InsideTheGamesOwnColours(string typed)
+    {
+        var baseColor = new Color(0.2f, 0.2f, 0.2f);
+        var spans = RichText.Parse("<color=green>" + RichText.Literal(typed) + "</color>: entrou na sala!", baseColor);
+        Assert.Equal(typed + ": entrou na sala!", string.Concat(spans.Select(s => s.text)));
+        Assert.Equal("#008000", Hex(spans[0].color));
+        Assert.Equal(baseColor, spans[^1].color);
+    }
+
     [Fact]
     public void Parse_MarksBoldRuns_AndTagColoursKeepTheWidgetsAlpha()
     {

@@ -6,7 +6,8 @@ namespace Motoca.Engine;
 /// <summary>
 /// Rich-text marks in widget text: &lt;color=name&gt; or &lt;color=#RRGGBB[AA]&gt; … &lt;/color&gt;,
 /// &lt;b&gt; … &lt;/b&gt;; &lt;i&gt; and &lt;size=N&gt; are accepted and have no effect. Anything else that looks
-/// like a tag, an unknown name or a closing mark with nothing open stays in the text as typed.
+/// like a tag, an unknown name or a closing mark with nothing open stays in the text as typed. Text between
+/// &lt;noparse&gt; and &lt;/noparse&gt; is shown as it is (see <see cref="Literal"/>).
 /// A tag colour keeps the widget's alpha, so a fading text fades its coloured words too.
 /// </summary>
 public static class RichText
@@ -20,6 +21,16 @@ public static class RichText
         ["teal"] = "008080", ["white"] = "ffffff", ["yellow"] = "ffff00",
     };
 
+    private const string NoParse = "<noparse>";
+    private const string NoParseEnd = "</noparse>";
+
+    /// <summary>
+    /// Text that shows exactly as given inside marked-up text, marks included: what a player typed, placed in a
+    /// line that carries the game's own colours.
+    /// </summary>
+    public static string Literal(string text) =>
+        string.IsNullOrEmpty(text) ? "" : NoParse + text.Replace(NoParseEnd, "</nopar" + NoParseEnd + NoParse + "se>", StringComparison.Ordinal) + NoParseEnd;
+
     /// <summary>Splits marked-up text into runs of one colour and weight.</summary>
     public static List<TextSpan> Parse(string text, Color baseColor, bool baseBold = false)
     {
@@ -30,6 +41,11 @@ public static class RichText
         var i = 0;
         while (i < text.Length)
         {
+            if (string.CompareOrdinal(text, i, NoParse, 0, NoParse.Length) == 0)
+            {
+                i = TakeLiteral(text, i + NoParse.Length, pending);
+                continue;
+            }
             var close = text[i] == '<' ? text.IndexOf('>', i + 1) : -1;
             if (close > i && state.TryApply(text.Substring(i + 1, close - i - 1), () => Flush(spans, pending, state)))
             {
@@ -41,6 +57,15 @@ public static class RichText
         }
         Flush(spans, pending, state);
         return spans;
+    }
+
+    // Appends everything up to the closing mark (or the end) as it is; returns where parsing goes on.
+    private static int TakeLiteral(string text, int from, StringBuilder pending)
+    {
+        var end = text.IndexOf(NoParseEnd, from, StringComparison.Ordinal);
+        if (end < 0) end = text.Length;
+        pending.Append(text, from, end - from);
+        return Math.Min(text.Length, end + NoParseEnd.Length);
     }
 
     /// <summary>The text with the marks it understands removed.</summary>
