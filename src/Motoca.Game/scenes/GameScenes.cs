@@ -22,5 +22,6 @@ public static class GameScenes
         SkinsScene.Register(runtime);
         BikeSelectionScene.Register(runtime);
         MotoTemplates.RegisterOnline(runtime);
+        GameOnlineScene.Register(runtime);
     }
 }
