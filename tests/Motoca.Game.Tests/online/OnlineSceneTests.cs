@@ -119,6 +119,6 @@ public sealed class OnlineSceneTests : IDisposable
     }
 
     private static NetworkView[] BikesOf(OnlinePlayer game, string owner) =>
-        game.FindAll<BikeControl>().Select(b => b.GetComponent<NetworkView>())
-            .Where(v => v != null && v.ownerNickName == owner).ToArray();
+        game.FindAll<NetworkView>()
+            .Where(v => v.GetComponent<VehicleNetwork>() != null && v.ownerNickName == owner).ToArray();
 }
