@@ -91,6 +91,7 @@ public static class PhysicsDemoScene
     {
         var canvas = Ui.Canvas("Canvas da demo");
         BackToMenuButton.Build(canvas, UiAnchor.TopLeft, new Vector2(20f, -20f));
+        PausePanelBuilder.Build();
         Ui.Text(canvas, "Dica", Hint, 26, TextAnchor.MiddleCenter, Color.white)
             .At(UiAnchor.Top, new Vector2(0f, -40f), new Vector2(1200f, 50f));
     }

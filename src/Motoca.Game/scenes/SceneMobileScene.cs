@@ -6,7 +6,7 @@ namespace Motoca.Game;
 /// <summary>
 /// The offline game, "Scene-Mobile": built from pieces in order — the city, the bikes with the riding set,
 /// the rider on foot, the wallet and shop hooks, the jobs, the police, the props, the tutorial, a button back to
-/// the menu, and the navigation mesh the police car and the pedestrians move on.
+/// the menu, the navigation mesh the police car and the pedestrians move on, and the pause panel (Escape).
 /// </summary>
 public static class SceneMobileScene
 {
@@ -26,5 +26,6 @@ public static class SceneMobileScene
         CityTutorial.Build(ctx);
         BackToMenuButton.Build(ctx.hudCanvas.GetComponent<Canvas>(), UiAnchor.TopRight, new Vector2(-16f, -20f));
         CityBuilder.BakeNavigation();
+        PausePanelBuilder.Build();
     }
 }
