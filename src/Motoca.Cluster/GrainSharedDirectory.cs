@@ -56,7 +56,13 @@ public sealed class GrainSharedDirectory : ISharedDirectory
         else sessionsPerVersion[appVersion] = n - 1;
     }
 
-    public Task<bool> ReserveAsync(SharedRoom room) => Directory(room.AppVersion).Reserve(EntryOf(room));
+    public async Task<RoomFailure?> ReserveAsync(SharedRoom room, int maxRoomsPerCreator) =>
+        await Directory(room.AppVersion).Reserve(EntryOf(room), maxRoomsPerCreator) switch
+        {
+            ReserveResult.Reserved => null,
+            ReserveResult.TooManyRooms => RoomFailure.TooManyRooms,
+            _ => RoomFailure.NameTaken,
+        };
 
     public void Update(SharedRoom room)
     {
@@ -69,7 +75,9 @@ public sealed class GrainSharedDirectory : ISharedDirectory
     {
         var view = View(appVersion);
         view.Hosted.Remove(name);
+        // Said at once, so the name and the creator's cap are free now; the next sync says it again in case this is lost.
         view.Pending[name] = null;
+        _ = Directory(appVersion).Release(server, name).ContinueWith(t => _ = t.Exception, TaskContinuationOptions.OnlyOnFaulted);
     }
 
     public async Task<RoomHop> LocateAsync(string appVersion, string name, string userId, RoomOperation operation)
@@ -183,7 +191,7 @@ public sealed class GrainSharedDirectory : ISharedDirectory
     }
 
     private DirectoryEntry EntryOf(SharedRoom room) =>
-        new(room.Name, server, host, port, room.PlayerCount, room.MaxPlayers, room.Open, room.Visible);
+        new(room.Name, server, host, port, room.PlayerCount, room.MaxPlayers, room.Open, room.Visible, room.Creator);
 
     private static RoomListEntry ListEntry(DirectoryEntry e, bool removed) => new()
     {

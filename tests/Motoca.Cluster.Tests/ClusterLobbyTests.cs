@@ -73,4 +73,22 @@ public class ClusterLobbyTests
         bia.Client.CreateRoom("Sala 1234", new RoomOptions());
         bia.WaitFor<JoinedRoomEvent>();
     }
+
+    [Fact]
+    public async Task The_cap_on_rooms_per_creator_counts_the_creators_rooms_on_every_server()
+    {
+        await using var cluster = await RoomCluster.StartAsync(2, configure: o => o.MaxRoomsPerCreator = 2);
+        using var a = cluster.InRoom(0, "Ana", "Sala 1");
+        using var b = cluster.InRoom(1, "Bia", "Sala 2");
+        using var c = cluster.Connect(1, "Caio");
+        c.Client.CreateRoom("Sala 3", new RoomOptions());
+        var refused = c.WaitFor<RoomOperationFailedEvent>();
+        Assert.Equal((RoomOperation.CreateRoom, RoomFailure.TooManyRooms), (refused.Operation, refused.Code));
+
+        // A room of the creator's closes: the cap has room again, on any server.
+        a.Client.LeaveRoom(becomeInactive: false);
+        a.WaitFor<LeftRoomEvent>();
+        c.Client.CreateRoom("Sala 3", new RoomOptions());
+        c.WaitFor<JoinedRoomEvent>();
+    }
 }

@@ -10,7 +10,8 @@ public sealed record DirectoryEntry(
     [property: Id(4)] int PlayerCount,
     [property: Id(5)] byte MaxPlayers,
     [property: Id(6)] bool Open,
-    [property: Id(7)] bool Visible)
+    [property: Id(7)] bool Visible,
+    [property: Id(8)] string Creator)
 {
     public bool HasSpace => MaxPlayers == 0 || PlayerCount < MaxPlayers;
 }

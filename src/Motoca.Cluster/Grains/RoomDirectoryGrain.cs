@@ -14,6 +14,7 @@ internal sealed class RoomDirectoryGrain : Grain, IRoomDirectoryGrain
 
     private readonly Dictionary<string, (DirectoryEntry Entry, long Order)> rooms = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> roomsPerServer = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> roomsPerCreator = new(StringComparer.Ordinal);
     private readonly Queue<(long Version, string Name)> log = new();
     private readonly DeadServers dead;
     private readonly Guid epoch = Guid.NewGuid();
@@ -22,16 +23,25 @@ internal sealed class RoomDirectoryGrain : Grain, IRoomDirectoryGrain
 
     public RoomDirectoryGrain(IClusterMembershipService membership) => dead = new DeadServers(membership);
 
-    public Task<bool> Reserve(DirectoryEntry entry)
+    public Task<ReserveResult> Reserve(DirectoryEntry entry, int maxRoomsPerCreator)
     {
         SweepDead();
-        return Task.FromResult(Put(entry));
+        var held = rooms.TryGetValue(entry.Name, out var r) && r.Entry.Server == entry.Server;
+        if (!held && roomsPerCreator.GetValueOrDefault(entry.Creator ?? "") >= maxRoomsPerCreator)
+            return Task.FromResult(ReserveResult.TooManyRooms);
+        return Task.FromResult(Put(entry) ? ReserveResult.Reserved : ReserveResult.NameTaken);
     }
 
     public Task<DirectoryEntry> Find(string name)
     {
         SweepDead();
         return Task.FromResult(rooms.TryGetValue(name, out var r) ? r.Entry : null);
+    }
+
+    public Task Release(string server, string name)
+    {
+        if (rooms.TryGetValue(name, out var r) && r.Entry.Server == server) Remove(name);
+        return Task.CompletedTask;
     }
 
     public Task<DirectoryEntry> FindRandom(string exceptServer)
@@ -68,17 +78,26 @@ internal sealed class RoomDirectoryGrain : Grain, IRoomDirectoryGrain
             return true;
         }
         rooms[entry.Name] = (entry, order++);
-        roomsPerServer[entry.Server] = roomsPerServer.GetValueOrDefault(entry.Server) + 1;
+        Count(roomsPerServer, entry.Server, +1);
+        Count(roomsPerCreator, entry.Creator ?? "", +1);
         Touch(entry.Name);
         return true;
     }
 
     private void Remove(string name)
     {
-        var server = rooms[name].Entry.Server;
+        var entry = rooms[name].Entry;
         rooms.Remove(name);
-        if (--roomsPerServer[server] == 0) roomsPerServer.Remove(server);
+        Count(roomsPerServer, entry.Server, -1);
+        Count(roomsPerCreator, entry.Creator ?? "", -1);
         Touch(name);
+    }
+
+    private static void Count(Dictionary<string, int> counts, string key, int by)
+    {
+        var n = counts.GetValueOrDefault(key) + by;
+        if (n <= 0) counts.Remove(key);
+        else counts[key] = n;
     }
 
     private void SweepDead()

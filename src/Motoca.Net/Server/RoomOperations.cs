@@ -13,12 +13,14 @@ internal sealed class RoomOperations
     private readonly SlotExpiry expiry = new();
     private readonly ISharedDirectory shared;
     private readonly ServerThreadQueue later;
+    private readonly int maxRoomsPerCreator;
 
     // Names being claimed cluster-wide for a create here; a second create of one waits for nothing.
     private readonly HashSet<(string, string)> reserving = new();
 
-    public RoomOperations(IRoomDirectory rooms, LobbyBroadcaster lobby, ServerOutbox outbox, ServerLog log, ISharedDirectory shared, ServerThreadQueue later)
+    public RoomOperations(IRoomDirectory rooms, LobbyBroadcaster lobby, ServerOutbox outbox, ServerLog log, ISharedDirectory shared, ServerThreadQueue later, int maxRoomsPerCreator)
     {
+        this.maxRoomsPerCreator = maxRoomsPerCreator;
         this.rooms = rooms;
         this.lobby = lobby;
         this.outbox = outbox;
@@ -41,14 +43,17 @@ internal sealed class RoomOperations
         var room = new HostedRoom(rooms.Counters, session.AppVersion, m.Name, m.MaxPlayers, ttl, m.Open, m.Visible) { Creator = session.Address };
         reserving.Add(key);
         session.Busy = true;
-        later.When(shared.ReserveAsync(SharedOf(room) with { PlayerCount = 1 }), (free, error) =>
+        later.When(shared.ReserveAsync(SharedOf(room) with { PlayerCount = 1 }, maxRoomsPerCreator), (refusal, error) =>
         {
             reserving.Remove(key);
             session.Busy = false;
+            var free = error == null && refusal == null;
             var late = free ? (session.Closed ? RoomFailure.NotReady : rooms.CheckCreate(session.Address)) : null;
             if (late != null) shared.Release(room.AppVersion, room.Name);
             if (session.Closed) return;
-            if (!free) { Fail(session, RoomOperation.CreateRoom, Unanswered(error, RoomFailure.NameTaken)); return; }
+            if (error != null) { Fail(session, RoomOperation.CreateRoom, Unanswered(error, RoomFailure.NotReady)); return; }
+            if (refusal == RoomFailure.TooManyRooms) { RefuseRoom(session, RoomFailure.TooManyRooms); return; }
+            if (refusal is { } taken) { Fail(session, RoomOperation.CreateRoom, taken); return; }
             if (late is { } refusedNow) { RefuseRoom(session, refusedNow); return; }
             rooms.Add(room);
             log.Info($"sala criada: '{room.Name}' por {session} (máx. {room.MaxPlayers}, ttl {ttl} ms)");
@@ -235,7 +240,7 @@ internal sealed class RoomOperations
     }
 
     private static SharedRoom SharedOf(HostedRoom room) =>
-        new(room.AppVersion, room.Name, room.SlotCount, room.MaxPlayers, room.Open, room.Visible);
+        new(room.AppVersion, room.Name, room.SlotCount, room.MaxPlayers, room.Open, room.Visible, room.Creator);
 
     private HostedRoom MasterRoom(ClientSession session)
     {

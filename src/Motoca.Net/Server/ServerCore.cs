@@ -36,7 +36,7 @@ internal sealed class ServerCore : INetEventListener
         gate = new Gatekeeper(options);
         refusals = new RefusalLog(log, options.RefusalSummaryIntervalMs);
         lobby = new LobbyBroadcaster(outbox, rooms, options);
-        roomOps = new RoomOperations(rooms, lobby, outbox, log, Directory, later);
+        roomOps = new RoomOperations(rooms, lobby, outbox, log, Directory, later, options.MaxRoomsPerCreator);
         objects = new ObjectRelay(outbox, log);
     }
 

@@ -27,7 +27,7 @@ public sealed class RoomCluster : IAsyncDisposable
     public IReadOnlyList<RoomServer> Servers { get; }
     public List<GrainSharedDirectory> Directories { get; } = new();
 
-    public static async Task<RoomCluster> StartAsync(int count, ClusterTimings timings = null)
+    public static async Task<RoomCluster> StartAsync(int count, ClusterTimings timings = null, Action<RoomServerOptions> configure = null)
     {
         var builder = new TestClusterBuilder((short)count);
         builder.Options.ClusterId = "motoca-test-" + Guid.NewGuid().ToString("N")[..8];
@@ -42,7 +42,9 @@ public sealed class RoomCluster : IAsyncDisposable
             var services = ((InProcessSiloHandle)silo).ServiceProvider;
             var directory = new GrainSharedDirectory(services.GetRequiredService<IGrainFactory>(),
                 services.GetRequiredService<ILocalSiloDetails>().SiloAddress.ToParsableString(), "127.0.0.1", 0, timings);
-            var server = new RoomServer(new RoomServerOptions { Port = 0, Directory = directory });
+            var options = new RoomServerOptions { Port = 0, Directory = directory };
+            configure?.Invoke(options);
+            var server = new RoomServer(options);
             server.Start();
             servers.Add(server);
             result.Directories.Add(directory);

@@ -15,8 +15,12 @@ public interface ISharedDirectory
     void SessionOpened(string appVersion);
     void SessionClosed(string appVersion);
 
-    /// <summary>Claims the name for a room about to be created here; false when any server has it already.</summary>
-    Task<bool> ReserveAsync(SharedRoom room);
+    /// <summary>
+    /// Claims the name for a room about to be created here: null when it is now this server's, else why not
+    /// (<see cref="RoomFailure.NameTaken"/> on any server, or <see cref="RoomFailure.TooManyRooms"/> when the
+    /// creator has <paramref name="maxRoomsPerCreator"/> rooms across the cluster already).
+    /// </summary>
+    Task<RoomFailure?> ReserveAsync(SharedRoom room, int maxRoomsPerCreator);
 
     /// <summary>A room hosted here changed its count or flags.</summary>
     void Update(SharedRoom room);

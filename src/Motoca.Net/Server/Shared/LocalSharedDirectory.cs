@@ -6,14 +6,14 @@ namespace Motoca.Net.Server;
 /// </summary>
 public sealed class LocalSharedDirectory : ISharedDirectory
 {
-    private static readonly Task<bool> Free = Task.FromResult(true);
+    private static readonly Task<RoomFailure?> Free = Task.FromResult<RoomFailure?>(null);
     private static readonly Task<RoomHop> Nowhere = Task.FromResult<RoomHop>(null);
     private static readonly Task<RoomPass> NoPass = Task.FromResult<RoomPass>(null);
 
     public void Started(int port) { }
     public void SessionOpened(string appVersion) { }
     public void SessionClosed(string appVersion) { }
-    public Task<bool> ReserveAsync(SharedRoom room) => Free;
+    public Task<RoomFailure?> ReserveAsync(SharedRoom room, int maxRoomsPerCreator) => Free;
     public void Update(SharedRoom room) { }
     public void Release(string appVersion, string name) { }
     public Task<RoomHop> LocateAsync(string appVersion, string name, string userId, RoomOperation operation) => Nowhere;
