@@ -20,6 +20,7 @@ using Motoca.Bench.Physics;
     (StoreBenchmark.Handles, StoreBenchmark.Run),
     (ClusterDirectoryBenchmark.Handles, ClusterDirectoryBenchmark.Run),
     (SmoothingBenchmark.Handles, SmoothingBenchmark.Run),
+    (SceneFrameBenchmark.Handles, SceneFrameBenchmark.Run),
 };
 foreach (var (handles, run) in modes)
     if (args.Length > 0 && handles(args[0])) return run(args);

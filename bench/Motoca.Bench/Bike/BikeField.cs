@@ -24,7 +24,9 @@ internal static class BikeField
         runtime.Step(Step);
         for (var i = 0; i < steps / 5; i++) DriveGameBikes(runtime, bikes, i, null);
         var times = new FrameTimes();
+        using var sampler = AllocationSampler.FromEnvironment();
         for (var i = 0; i < steps; i++) DriveGameBikes(runtime, bikes, i, times);
+        sampler?.Print();
         return times;
     }
 

@@ -8,7 +8,8 @@ namespace Motoca.Bench.Frames;
 /// </summary>
 internal sealed class FrameTimes
 {
-    private readonly List<double> ms = new();
+    // Room for a long run up front, so growing the list is not counted as the frames' allocation.
+    private readonly List<double> ms = new(100_000);
     private long startTicks, startBytes, bytes;
 
     public void Time(Action frame)

@@ -8,6 +8,7 @@ internal sealed class AnimatorIKPass : IRuntimeSystem
 {
     private readonly LiveSet<Animator> animators = new();
     private readonly List<Behaviour> handlers = new();
+    private readonly List<Animator> snapshot = new();
 
     public static AnimatorIKPass For(GameObject go)
     {
@@ -22,8 +23,10 @@ internal sealed class AnimatorIKPass : IRuntimeSystem
     void IRuntimeSystem.LateFrame(GameRuntime runtime)
     {
         if (animators.Count == 0) return;
-        var list = animators.Items.ToArray();
-        foreach (var animator in list)
+        // A handler may enable or disable animators: walk a copy kept from frame to frame.
+        snapshot.Clear();
+        for (var i = 0; i < animators.Items.Count; i++) snapshot.Add(animators.Items[i]);
+        foreach (var animator in snapshot)
         {
             if (!animator.isActiveAndEnabled) continue;
             handlers.Clear();

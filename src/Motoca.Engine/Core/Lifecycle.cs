@@ -86,21 +86,32 @@ internal sealed class Lifecycle
         }
     }
 
+    // Objects are shown and hidden during play (buttons, lights): the component copies come from a pool.
     private void WakeObject(GameObject go)
     {
-        foreach (var c in go.components.ToArray())
+        var components = ComponentSnapshot.Of(go);
+        try
         {
-            if (c is not Behaviour b || b.isDestroyed) continue;
-            Awaken(b);
-            if (b.enabled && !b.live && go.activeInHierarchy && !b.isDestroyed) Enable(b);
+            foreach (var c in components)
+            {
+                if (c is not Behaviour b || b.isDestroyed) continue;
+                Awaken(b);
+                if (b.enabled && !b.live && go.activeInHierarchy && !b.isDestroyed) Enable(b);
+            }
         }
+        finally { ComponentSnapshot.Return(components); }
     }
 
     private void DeactivateObject(GameObject go)
     {
         runtime.Coroutines.StopAllOn(go);
-        foreach (var c in go.components.ToArray())
-            if (c is Behaviour { live: true } b) Disable(b);
+        var components = ComponentSnapshot.Of(go);
+        try
+        {
+            foreach (var c in components)
+                if (c is Behaviour { live: true } b) Disable(b);
+        }
+        finally { ComponentSnapshot.Return(components); }
     }
 
     private void Awaken(Behaviour b)

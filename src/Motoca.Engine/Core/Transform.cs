@@ -13,6 +13,12 @@ public sealed class Transform : Component
     private Vector3 localPos;
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localScl = Vector3.One;
+    // World values, worked out when first asked after a change here or above. A clean transform always has clean
+    // parents, so marking stops at the first transform that is already dirty.
+    private bool worldDirty = true;
+    private Matrix4x4 worldMatrix;
+    private Quaternion worldRotation;
+    private Vector3 worldScale;
 
     internal Transform(GameObject owner) => Attach(owner);
 
@@ -79,6 +85,7 @@ public sealed class Transform : Component
         parentTransform?.children.Remove(this);
         var oldScene = go.scene;
         parentTransform = newParent;
+        MarkWorldDirty();
         newParent?.children.Add(this);
         go.runtime.Scenes.ParentChanged(go, oldScene, newParent?.gameObject.scene);
 
@@ -97,19 +104,31 @@ public sealed class Transform : Component
     public Vector3 localPosition
     {
         get => localPos;
-        set { localPos = value; version++; }
+        set
+        {
+            localPos = value;
+            Changed();
+        }
     }
 
     public Quaternion localRotation
     {
         get => localRot;
-        set { localRot = Quaternion.Normalize(value); version++; }
+        set
+        {
+            localRot = Quaternion.Normalize(value);
+            Changed();
+        }
     }
 
     public Vector3 localScale
     {
         get => localScl;
-        set { localScl = value; version++; }
+        set
+        {
+            localScl = value;
+            Changed();
+        }
     }
 
     public Vector3 position
@@ -120,7 +139,12 @@ public sealed class Transform : Component
 
     public Quaternion rotation
     {
-        get => parentTransform is null ? localRot : Quaternion.Normalize(parentTransform.rotation * localRot);
+        get
+        {
+            if (parentTransform is null) return localRot;
+            if (worldDirty) CleanWorld();
+            return worldRotation;
+        }
         set => localRotation = parentTransform is null ? value : Quaternion.Inverse(parentTransform.rotation) * value;
     }
 
@@ -139,7 +163,15 @@ public sealed class Transform : Component
     }
 
     /// <summary>The world scale, approximated as the product of the local scales.</summary>
-    public Vector3 lossyScale => parentTransform is null ? localScl : parentTransform.lossyScale * localScl;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (parentTransform is null) return localScl;
+            if (worldDirty) CleanWorld();
+            return worldScale;
+        }
+    }
 
     public Vector3 forward
     {
@@ -164,9 +196,8 @@ public sealed class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) *
-                        Matrix4x4.CreateTranslation(localPos);
-            return parentTransform is null ? local : local * parentTransform.localToWorldMatrix;
+            if (worldDirty) CleanWorld();
+            return worldMatrix;
         }
     }
 
@@ -250,13 +281,46 @@ public sealed class Transform : Component
         localPos = source.localPos;
         localRot = source.localRot;
         localScl = source.localScl;
-        version++;
+        Changed();
     }
 
     internal void DetachFromParentForDestroy()
     {
         parentTransform?.children.Remove(this);
         parentTransform = null;
+        MarkWorldDirty();
+    }
+
+    private void Changed()
+    {
+        version++;
+        MarkWorldDirty();
+    }
+
+    private void MarkWorldDirty()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        foreach (var child in children) child.MarkWorldDirty();
+    }
+
+    // The same sums as walking the chain each time, done once per change.
+    private void CleanWorld()
+    {
+        var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+        if (parentTransform is null)
+        {
+            worldMatrix = local;
+            worldRotation = localRot;
+            worldScale = localScl;
+        }
+        else
+        {
+            worldMatrix = local * parentTransform.localToWorldMatrix;
+            worldRotation = Quaternion.Normalize(parentTransform.rotation * localRot);
+            worldScale = parentTransform.lossyScale * localScl;
+        }
+        worldDirty = false;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

@@ -29,10 +29,10 @@ public sealed class InputAxis
     /// <summary>The smoothed value.</summary>
     public float Value { get; private set; }
 
-    internal void Update(Func<KeyCode, bool> isHeld, float dt)
+    internal void Update(bool[] held, float dt)
     {
-        var pos = Positive.Any(isHeld);
-        var neg = Negative.Any(isHeld);
+        var pos = AnyHeld(Positive, held);
+        var neg = AnyHeld(Negative, held);
         Raw = pos == neg ? 0f : pos ? 1f : -1f;
         if (Raw == 0f)
         {
@@ -44,6 +44,13 @@ public sealed class InputAxis
             Value = Math.Clamp(Value + Raw * Sensitivity * dt, -1f, 1f);
         }
         if (MathF.Abs(Value) < Dead) Value = 0f;
+    }
+
+    private static bool AnyHeld(KeyCode[] keys, bool[] held)
+    {
+        foreach (var k in keys)
+            if (held[(int)k]) return true;
+        return false;
     }
 
     internal void Reset()

@@ -60,7 +60,7 @@ public sealed class InputState
         mouseScrollDelta = src.MouseWheel;
         inputString = src.TakeTypedText() ?? "";
         var dt = GameRuntime.Current?.TimeState.unscaledDeltaTime ?? 0f;
-        foreach (var axis in axes.Values) axis.Update(k => held[(int)k], dt);
+        foreach (var axis in axes.Values) axis.Update(held, dt);
     }
 
     public bool GetKey(KeyCode key) => held[(int)key];
@@ -83,9 +83,9 @@ public sealed class InputState
         return axes.TryGetValue(name, out var a) ? a.Raw : Unknown(name, "axis");
     }
 
-    public bool GetButton(string name) => ButtonState(name, GetKey, a => a.Raw != 0f);
-    public bool GetButtonDown(string name) => ButtonState(name, GetKeyDown, a => AxisKeys(a).Any(GetKeyDown));
-    public bool GetButtonUp(string name) => ButtonState(name, GetKeyUp, a => AxisKeys(a).Any(GetKeyUp));
+    public bool GetButton(string name) => ButtonState(name, KeyTest.Held);
+    public bool GetButtonDown(string name) => ButtonState(name, KeyTest.Down);
+    public bool GetButtonUp(string name) => ButtonState(name, KeyTest.Up);
 
     /// <summary>Forgets held keys and axis values (when the window loses focus).</summary>
     public void ResetAxes()
@@ -93,15 +93,27 @@ public sealed class InputState
         foreach (var a in axes.Values) a.Reset();
     }
 
-    private bool ButtonState(string name, Func<KeyCode, bool> keyTest, Func<InputAxis, bool> axisTest)
+    private enum KeyTest { Held, Down, Up }
+
+    // Buttons are read every frame by many behaviours: plain loops, no delegates.
+    private bool ButtonState(string name, KeyTest test)
     {
-        if (buttons.TryGetValue(name, out var keys)) return keys.Any(keyTest);
-        if (axes.TryGetValue(name, out var axis)) return axisTest(axis);
+        if (buttons.TryGetValue(name, out var keys)) return AnyKey(keys, test);
+        if (axes.TryGetValue(name, out var axis))
+            return test == KeyTest.Held ? axis.Raw != 0f : AnyKey(axis.Positive, test) || AnyKey(axis.Negative, test);
         Unknown(name, "button");
         return false;
     }
 
-    private static IEnumerable<KeyCode> AxisKeys(InputAxis a) => a.Positive.Concat(a.Negative);
+    private bool AnyKey(KeyCode[] keys, KeyTest test)
+    {
+        foreach (var k in keys)
+        {
+            var hit = test switch { KeyTest.Held => GetKey(k), KeyTest.Down => GetKeyDown(k), _ => GetKeyUp(k) };
+            if (hit) return true;
+        }
+        return false;
+    }
 
     private float Unknown(string name, string kind)
     {

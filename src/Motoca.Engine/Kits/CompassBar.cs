@@ -34,6 +34,9 @@ internal sealed class CompassBar
         notch.raycastTarget = false;
     }
 
+    private readonly List<int> metresShown = new();
+    private static readonly string[] MetreLabels = new string[10_000];
+
     public void SetVisible(bool visible) => root.gameObject.SetActive(visible);
 
     /// <summary>Lays the strip out for the camera's heading; markers are (heading, distance, colour) from the player.</summary>
@@ -50,7 +53,12 @@ internal sealed class CompassBar
             if (!visible) continue;
             icon.color = shown[i].color;
             icon.rectTransform.anchoredPosition = new Vector2(X(shown[i].heading, cameraHeading), 6f);
-            distance.text = $"{(int)MathF.Round(shown[i].distance)} m";
+            // The label changes only when the whole metres do.
+            var metres = (int)MathF.Round(shown[i].distance);
+            while (metresShown.Count <= i) metresShown.Add(int.MinValue);
+            if (metres == metresShown[i] && distance.text is not null) continue;
+            distance.text = NumberText.Of(metres, " m", MetreLabels);
+            metresShown[i] = metres;
         }
     }
 

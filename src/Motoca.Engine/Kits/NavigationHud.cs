@@ -75,8 +75,10 @@ public sealed class NavigationHud : Behaviour
         compassItems.Clear();
         radarItems.Clear();
         var centre = playerTransform.position;
-        foreach (var marker in HudMarker.Live)
+        var markers = HudMarker.Live;
+        for (var i = 0; i < markers.Count; i++)
         {
+            var marker = markers[i];
             if (!marker || !marker.isActiveAndEnabled || IsOnPlayer(marker.transform)) continue;
             var offset = marker.transform.position - centre;
             var flat = new Vector3(offset.X, 0f, offset.Z);

@@ -53,18 +53,29 @@ internal static class ContactDispatcher
     private static void CallAll(GameRuntime runtime, GameObject go, ContactKind kind, Collider other, Collision collision)
     {
         if (!go.activeInHierarchy) return;
-        foreach (var c in go.components.ToArray())
+        var components = ComponentSnapshot.Of(go);
+        try
         {
-            if (c is not Behaviour { isActiveAndEnabled: true } b || !Wants(b.Handlers, kind)) continue;
+            foreach (var c in components)
+                if (c is Behaviour { isActiveAndEnabled: true } b && Wants(b.Handlers, kind)) Call(b, kind, other, collision);
+        }
+        finally { ComponentSnapshot.Return(components); }
+    }
+
+    private static void Call(Behaviour b, ContactKind kind, Collider other, Collision collision)
+    {
+        try
+        {
             switch (kind)
             {
-                case ContactKind.TriggerEnter: runtime.Lifecycle.Call(b, "OnTriggerEnter", x => x.OnTriggerEnter(other)); break;
-                case ContactKind.TriggerStay: runtime.Lifecycle.Call(b, "OnTriggerStay", x => x.OnTriggerStay(other)); break;
-                case ContactKind.TriggerExit: runtime.Lifecycle.Call(b, "OnTriggerExit", x => x.OnTriggerExit(other)); break;
-                case ContactKind.CollisionEnter: runtime.Lifecycle.Call(b, "OnCollisionEnter", x => x.OnCollisionEnter(collision)); break;
-                case ContactKind.CollisionExit: runtime.Lifecycle.Call(b, "OnCollisionExit", x => x.OnCollisionExit(collision)); break;
+                case ContactKind.TriggerEnter: b.OnTriggerEnter(other); break;
+                case ContactKind.TriggerStay: b.OnTriggerStay(other); break;
+                case ContactKind.TriggerExit: b.OnTriggerExit(other); break;
+                case ContactKind.CollisionEnter: b.OnCollisionEnter(collision); break;
+                case ContactKind.CollisionExit: b.OnCollisionExit(collision); break;
             }
         }
+        catch (Exception e) { Lifecycle.Report(b, "On" + kind, e); }
     }
 
     private static bool Wants(HandlerSet h, ContactKind kind) => kind switch

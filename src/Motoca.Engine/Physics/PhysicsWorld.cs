@@ -153,10 +153,16 @@ public sealed class PhysicsWorld : IRuntimeSystem
     }
 
     /// <summary>Brings Jitter2 up to date with the transforms and the components' settings.</summary>
+    private readonly List<DynamicBody> syncing = new();
+
     private void SyncTransforms(float dt)
     {
         SyncStatics();
-        foreach (var body in registry.bodies.ToArray()) body.SyncIn(dt, lost);
+        // A body's sync may change the registry: walk a copy, kept from step to step.
+        syncing.Clear();
+        syncing.AddRange(registry.bodies);
+        foreach (var body in syncing) body.SyncIn(dt, lost);
+        syncing.Clear();
         foreach (var c in lost) registry.Rehome(c);
         lost.Clear();
     }

@@ -13,6 +13,7 @@ public class BikeAnimation : Behaviour
     private const float CrashSpeed = 50f;
     private const float RayLength = 1f;
     private static readonly Vector3 AirborneRay = new(0f, -0.25f, 1f);
+    private static readonly AvatarIKGoal[] Limbs = { AvatarIKGoal.RightHand, AvatarIKGoal.LeftHand, AvatarIKGoal.RightFoot, AvatarIKGoal.LeftFoot };
 
     public bool ikActive;
     public float RestTime;
@@ -32,6 +33,7 @@ public class BikeAnimation : Behaviour
     private float speedParam;
     private float airTimer;
     private bool groundedParam;
+    private bool ragdollOn;
 
     internal float restTimeLeft => restTimer;
     internal bool groundedParameter => groundedParam;
@@ -64,7 +66,7 @@ public class BikeAnimation : Behaviour
             riderAnimator.SetIKRotationWeight(AvatarIKGoal.RightHand, 0f);
             return;
         }
-        foreach (var goal in new[] { AvatarIKGoal.RightHand, AvatarIKGoal.LeftHand, AvatarIKGoal.RightFoot, AvatarIKGoal.LeftFoot })
+        foreach (var goal in Limbs)
         {
             riderAnimator.SetIKPositionWeight(goal, 1f);
             riderAnimator.SetIKRotationWeight(goal, 1f);
@@ -81,6 +83,7 @@ public class BikeAnimation : Behaviour
     /// <summary>Every rigid body and collider of the rider: simulated and solid when on, carried and ghostly when off.</summary>
     public void SetRagdoll(bool on)
     {
+        ragdollOn = on;
         foreach (var body in player.GetComponentsInChildren<Rigidbody>()) body.isKinematic = !on;
         foreach (var collider in player.GetComponentsInChildren<Collider>()) collider.enabled = on;
     }
@@ -115,6 +118,9 @@ public class BikeAnimation : Behaviour
 
     private void Recover()
     {
+        // Every frame while riding: when the rider already sits as recovery would put it, there is nothing to
+        // write (the searches, the re-parent and the pose writes were most of a bike's cost per frame).
+        if (IsSeated()) return;
         riderAnimator.enabled = true;
         SetRagdoll(false);
         player.SetParent(bike.bikeSetting.MainBody, false);
@@ -125,6 +131,10 @@ public class BikeAnimation : Behaviour
         bikeBody.MoveRotation(Quat.Euler(0f, transform.eulerAngles.Y, 0f));
         bike.crash = false;
     }
+
+    private bool IsSeated() =>
+        !bike.crash && !ragdollOn && riderAnimator.enabled && ReferenceEquals(player.parent, bike.bikeSetting.MainBody) &&
+        player.localPosition == riderRestPosition && player.localRotation == riderRestRotation;
 
     // ---- animation parameters ----
 

@@ -87,9 +87,16 @@ public class BikeCamera : Behaviour
         lights.activeLight = lightToggle == 1;
     }
 
+    private int? dialSpeed;
+
     public void ShowBikeUI()
     {
-        BikeUI.speedText.text = ((int)bike.speed).ToString(CultureInfo.InvariantCulture);
+        var speed = (int)bike.speed;
+        if (speed != dialSpeed || BikeUI.speedText.text is null)
+        {
+            BikeUI.speedText.text = NumberText.Of(speed);
+            dialSpeed = speed;
+        }
         ShowGear();
         var needle = Math.Clamp(bike.motorRPM / 20f - 175f, -180f, 90f);
         BikeUI.tachometerNeedle.rectTransform.localRotation = Quat.Euler(0f, 0f, -needle);

@@ -9,9 +9,18 @@ public partial class BikeControl
     /// Once per frame: speed label, exit button, brake light, manual gear keys, handlebar, lean, wheelie and the
     /// roll correction that keeps the body upright (leaning is only visual).
     /// </summary>
+    private float speedOnLabel = float.NaN;
+
     internal void FrameUpdate(float dt)
     {
-        Velocidade.text = speed.ToString("####", CultureInfo.InvariantCulture);
+        // "####" shows the speed rounded to a whole number: make the text again only when that number changes.
+        var shownSpeed = MathF.Round(speed, MidpointRounding.AwayFromZero);
+        if (shownSpeed != speedOnLabel || Velocidade.text is null)
+        {
+            // "####" shows nothing for zero.
+            Velocidade.text = shownSpeed >= 1f && shownSpeed < 100_000f ? NumberText.Of((int)shownSpeed) : speed.ToString("####", CultureInfo.InvariantCulture);
+            speedOnLabel = shownSpeed;
+        }
         // The exit button is the scene's one; a parked bike that nobody rides must not show it over the ridden one.
         if (activeControl) Sair.SetActive(speed <= 2f);
         Luz.Freio.SetActive(accel < 0f || speed < 1f);

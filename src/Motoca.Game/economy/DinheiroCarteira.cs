@@ -19,6 +19,8 @@ public sealed class DinheiroCarteira : Behaviour
     public Text diamantestxt;
     public GameObject btn_bloquarParaUsarSkins;
 
+    private int? shownMoney, shownDiamonds;
+
     public static void ResetForTests() => dinheiro = null;
 
     protected override void Start()
@@ -30,8 +32,17 @@ public sealed class DinheiroCarteira : Behaviour
 
     protected override void Update()
     {
-        dinheirotxt.text = Moeda.Dinheiro(money);
-        diamantestxt.text = Moeda.Diamantes(diamantes);
+        // The labels follow the values every frame; the text is made again only when a value changed.
+        if (money != shownMoney || dinheirotxt.text is null)
+        {
+            dinheirotxt.text = Moeda.Dinheiro(money);
+            shownMoney = money;
+        }
+        if (diamantes != shownDiamonds || diamantestxt.text is null)
+        {
+            diamantestxt.text = Moeda.Diamantes(diamantes);
+            shownDiamonds = diamantes;
+        }
         // The clamps stay in memory; the store follows at the next change of that currency.
         if (money <= 0) money = 0;
         if (diamantes >= 1) insta.SetActive(false);

@@ -15,6 +15,7 @@ public class HudReferencia : Behaviour
     public GameObject CamPerson;
     public GameObject Persong;
     public NavigationHud hud;
+    private readonly List<GameObject> bikes = new();
 
     protected override void Start()
     {
@@ -32,12 +33,12 @@ public class HudReferencia : Behaviour
 
     // The first active "Bike" is whichever was made first: a parked bike or the shop's display copy would steal
     // the HUD from the bike being ridden.
-    private static GameObject RiddenBike()
+    private GameObject RiddenBike()
     {
-        var bikes = GameObject.FindGameObjectsWithTag(Tags.Bike);
+        GameObject.FindGameObjectsWithTag(Tags.Bike, bikes);
         foreach (var bike in bikes)
             if (bike.GetComponent<BikeControl>() is { activeControl: true }) return bike;
-        return bikes.Length > 0 ? bikes[0] : null;
+        return bikes.Count > 0 ? bikes[0] : null;
     }
 
     protected override void FixedUpdate()

@@ -9,10 +9,12 @@ namespace Motoca.Game;
 public class MotosDaCena : Behaviour
 {
     public Color markerColor = new(1f, 0.85f, 0.15f);
+    private readonly List<BikeControl> bikes = new();
 
     protected override void LateUpdate()
     {
-        foreach (var bike in GameObject.FindObjectsOfType<BikeControl>())
+        GameObject.FindObjectsOfType(bikes);
+        foreach (var bike in bikes)
         {
             if (bike.controlMode != ControlMode.touch) bike.controlMode = ControlMode.touch;
             if (bike.GetComponent<HudMarker>() is null) bike.gameObject.AddComponent<HudMarker>().color = markerColor;

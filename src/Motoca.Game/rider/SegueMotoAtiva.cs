@@ -10,6 +10,7 @@ namespace Motoca.Game;
 public class SegueMotoAtiva : Behaviour
 {
     public BikeControl fallback;
+    private readonly List<BikeControl> bikes = new();
 
     protected override void Start() => Follow();
 
@@ -18,7 +19,8 @@ public class SegueMotoAtiva : Behaviour
     /// <summary>The ridden bike, or the fallback when none is ridden.</summary>
     public BikeControl ActiveBike()
     {
-        foreach (var bike in GameObject.FindObjectsOfType<BikeControl>())
+        GameObject.FindObjectsOfType(bikes);
+        foreach (var bike in bikes)
             if (bike.activeControl) return bike;
         return fallback && fallback.isActiveAndEnabled ? fallback : null;
     }

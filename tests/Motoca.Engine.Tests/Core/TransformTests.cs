@@ -61,6 +61,42 @@ public class TransformTests : IDisposable
         Assert.Same(parent, child.root);
     }
 
+    [Theory]
+    [InlineData("move")]
+    [InlineData("turn")]
+    [InlineData("scale")]
+    [InlineData("reparent")]
+    [InlineData("copy")]
+    public void WorldValuesReadOnce_FollowEveryLaterChangeAbove(string change)
+    {
+        var top = new GameObject("top").transform;
+        var other = new GameObject("other").transform;
+        other.position = new Vector3(0, 3, 0);
+        var middle = new GameObject("middle").transform;
+        middle.SetParent(top, false);
+        middle.localPosition = new Vector3(1, 0, 0);
+        var leaf = new GameObject("leaf").transform;
+        leaf.SetParent(middle, false);
+        leaf.localPosition = new Vector3(0, 0, 2);
+        _ = (leaf.position, leaf.rotation, leaf.lossyScale, middle.position); // read, so they are worked out
+
+        switch (change)
+        {
+            case "move": top.position = new Vector3(0, 5, 0); break;
+            case "turn": top.rotation = Quat.Euler(0, 90, 0); break;
+            case "scale": top.localScale = new Vector3(2, 2, 2); break;
+            case "reparent": middle.SetParent(other, false); break;
+            case "copy": top.CopyLocalFrom(other); break;
+        }
+
+        // Worked out by hand from the top's local values (middle and leaf are neither turned nor scaled).
+        var parentTop = middle.parent;
+        var byHand = parentTop.localPosition + Vector3.Transform(new Vector3(1, 0, 2) * parentTop.localScale, parentTop.localRotation);
+        Near(byHand, leaf.position);
+        Near(parentTop.localScale, leaf.lossyScale);
+        Assert.True(MathF.Abs(Quaternion.Dot(parentTop.localRotation, leaf.rotation)) > 0.9999f);
+    }
+
     [Fact]
     public void Reparenting_UnderAnInactiveParent_Deactivates()
     {

@@ -35,9 +35,11 @@ public sealed class UiDrawList
         var system = EventSystem.For(runtime);
         system.UpdateLayout();
         var context = new UiDrawContext(commands, Screen.height);
-        foreach (var canvas in system.GetRootCanvases()) DrawCanvas(canvas, context);
+        var roots = system.GetRootCanvases();
+        for (var i = 0; i < roots.Count; i++) DrawCanvas(roots[i], context);
         context.clip = null;
-        foreach (var item in system.gui.lastPass) DrawGuiItem(item, context);
+        var items = system.gui.lastPass;
+        for (var i = 0; i < items.Count; i++) DrawGuiItem(items[i], context);
     }
 
     private static void DrawCanvas(Canvas canvas, UiDrawContext context)
@@ -46,14 +48,17 @@ public sealed class UiDrawList
             (RectTransform rt, in UiFrame frame, Rect? clip) =>
             {
                 context.clip = clip;
-                foreach (var g in rt.gameObject.GetComponents<Graphic>())
-                    if (g.isActiveAndEnabled) g.Draw(context, frame);
+                var components = rt.gameObject.components;
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is Graphic { isDestroyed: false, isActiveAndEnabled: true } g) g.Draw(context, frame);
             },
             (RectTransform rt, in UiFrame frame, Rect? clip) =>
             {
                 context.clip = clip;
-                foreach (var c in rt.gameObject.GetComponents<IUiOverlayDrawer>())
-                    if (c is not Behaviour b || b.isActiveAndEnabled) c.DrawOverlay(context, frame);
+                var components = rt.gameObject.components;
+                for (var i = 0; i < components.Count; i++)
+                    if (components[i] is IUiOverlayDrawer c && !components[i].isDestroyed && (c is not Behaviour b || b.isActiveAndEnabled))
+                        c.DrawOverlay(context, frame);
             });
     }
 

@@ -18,6 +18,8 @@ public sealed class EventSystem : IRuntimeSystem
 
     private readonly GameRuntime runtime;
     private readonly List<Canvas> canvases = new();
+    private readonly List<Canvas> roots = new();
+    private readonly UiRaycaster raycaster = new();
     private readonly PointerInputModule pointers;
     private GameObject selected;
 
@@ -57,22 +59,37 @@ public sealed class EventSystem : IRuntimeSystem
     /// Enabled root canvases in drawing order: world-space ones the farthest first, then overlays by sorting order,
     /// equal orders in the order they were enabled.
     /// </summary>
-    public IReadOnlyList<Canvas> GetRootCanvases() =>
-        canvases.Where(c => c && c.isActiveAndEnabled && c.isRootCanvas)
-            .OrderBy(c => c.renderMode == RenderMode.WorldSpace ? 0 : 1)
-            .ThenBy(c => c.renderMode == RenderMode.WorldSpace ? -UiGeometry.Distance(c) : c.sortingOrder)
-            .ToList();
+    /// <remarks>The list is reused by the next call: walk it, do not keep it.</remarks>
+    public IReadOnlyList<Canvas> GetRootCanvases()
+    {
+        roots.Clear();
+        foreach (var c in canvases)
+            if (c && c.isActiveAndEnabled && c.isRootCanvas) roots.Add(c);
+        // A stable insertion sort: a handful of canvases, asked for several times a frame, nothing allocated.
+        for (var i = 1; i < roots.Count; i++)
+            for (var j = i; j > 0 && DrawsAfter(roots[j - 1], roots[j]); j--)
+                (roots[j - 1], roots[j]) = (roots[j], roots[j - 1]);
+        return roots;
+    }
+
+    private static bool DrawsAfter(Canvas a, Canvas b)
+    {
+        var aWorld = a.renderMode == RenderMode.WorldSpace;
+        var bWorld = b.renderMode == RenderMode.WorldSpace;
+        if (aWorld != bWorld) return !aWorld;
+        return aWorld ? UiGeometry.Distance(a) < UiGeometry.Distance(b) : a.sortingOrder > b.sortingOrder;
+    }
 
     /// <summary>The topmost raycast-target graphic under a screen point (pixels, y up).</summary>
-    public RaycastResult Raycast(Vector2 screenPoint) => UiRaycaster.Raycast(GetRootCanvases(), screenPoint);
+    public RaycastResult Raycast(Vector2 screenPoint) => raycaster.Raycast(GetRootCanvases(), screenPoint);
 
     /// <summary>Every raycast-target graphic under a screen point, topmost first.</summary>
-    public List<RaycastResult> RaycastAll(Vector2 screenPoint) => UiRaycaster.RaycastAll(GetRootCanvases(), screenPoint);
+    public List<RaycastResult> RaycastAll(Vector2 screenPoint) => new(raycaster.RaycastAll(GetRootCanvases(), screenPoint));
 
     /// <summary>True when the pointer (default: the left mouse button) is over a raycast-target graphic.</summary>
     public bool IsPointerOverGameObject(int pointerId = -1)
     {
-        var data = pointers.Pointers.FirstOrDefault(p => p.pointerId == pointerId);
+        var data = pointers.Find(pointerId);
         return data?.pointerEnter is not null && data.pointerEnter;
     }
 
@@ -90,7 +107,8 @@ public sealed class EventSystem : IRuntimeSystem
     /// <summary>Lays out lists and scroll views of every canvas now.</summary>
     public void UpdateLayout()
     {
-        foreach (var canvas in GetRootCanvases()) UiLayoutPass.Run(canvas.gameObject);
+        var roots = GetRootCanvases();
+        for (var i = 0; i < roots.Count; i++) UiLayoutPass.Run(roots[i].gameObject);
     }
 
     internal void AddCanvas(Canvas canvas)

@@ -23,13 +23,18 @@ public static class ExecuteEvents
     {
         if (target is null || target.isDestroyed) return false;
         var handled = false;
-        foreach (var c in target.components.ToArray())
+        var components = ComponentSnapshot.Of(target);
+        try
         {
-            if (c is not T handler || !IsLive(c)) continue;
-            handled = true;
-            try { call(handler, data); }
-            catch (Exception e) { Lifecycle.Report(c, what, e); }
+            foreach (var c in components)
+            {
+                if (c is not T handler || !IsLive(c)) continue;
+                handled = true;
+                try { call(handler, data); }
+                catch (Exception e) { Lifecycle.Report(c, what, e); }
+            }
         }
+        finally { ComponentSnapshot.Return(components); }
         return handled;
     }
 

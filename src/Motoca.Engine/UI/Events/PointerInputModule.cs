@@ -19,6 +19,11 @@ internal sealed class PointerInputModule
 
     public IEnumerable<PointerEventData> Pointers => pointers.Values;
 
+    public PointerEventData Find(int pointerId) => pointers.GetValueOrDefault(pointerId);
+
+    private readonly HashSet<int> seen = new();
+    private readonly List<int> gone = new();
+
     public void Process(InputState input, ITouchSource touches)
     {
         ProcessMouse(input);
@@ -50,7 +55,7 @@ internal sealed class PointerInputModule
 
     private void ProcessTouches(IReadOnlyList<TouchPoint> touches)
     {
-        var seen = new HashSet<int>();
+        seen.Clear();
         foreach (var touch in touches)
         {
             if (touch.fingerId < 0 || !seen.Add(touch.fingerId)) continue;
@@ -62,7 +67,10 @@ internal sealed class PointerInputModule
             if (isNew) Press(data, hit);
             else Drag(data);
         }
-        foreach (var id in pointers.Keys.Where(id => id >= 0 && !seen.Contains(id)).ToList())
+        gone.Clear();
+        foreach (var id in pointers.Keys)
+            if (id >= 0 && !seen.Contains(id)) gone.Add(id);
+        foreach (var id in gone)
         {
             var data = pointers[id];
             Release(data, system.Raycast(data.position));
@@ -156,7 +164,8 @@ internal sealed class PointerInputModule
 
     private static void UpdateHover(PointerEventData data, GameObject over)
     {
-        if (over == data.pointerEnter && over is not null) return;
+        // Nothing under a pointer that was over nothing either: nothing to enter or leave.
+        if (over == data.pointerEnter && (over is not null || data.hovered.Count == 0)) return;
         var chain = new List<GameObject>();
         for (var t = over?.transform; t is not null; t = t.parent) chain.Add(t.gameObject);
         foreach (var old in data.hovered)

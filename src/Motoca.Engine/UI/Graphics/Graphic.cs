@@ -36,8 +36,10 @@ public abstract class Graphic : Behaviour
     {
         for (var t = transform; t is not null; t = t.parent)
         {
-            foreach (var filter in t.gameObject.GetComponents<ICanvasRaycastFilter>())
+            var components = t.gameObject.components;
+            for (var i = 0; i < components.Count; i++)
             {
+                if (components[i] is not ICanvasRaycastFilter filter || components[i].isDestroyed) continue;
                 if (filter is Behaviour b && !b.isActiveAndEnabled) continue;
                 if (!filter.IsRaycastLocationValid(screenPoint, eventCamera)) return false;
             }

@@ -9,6 +9,9 @@ internal sealed class ImmediateGui
     private readonly GameRuntime runtime;
     private readonly Stack<GuiArea> areas = new();
     private List<GuiItem> current;
+    // Two lists in turn: the one being filled and the last pass, which the window draws after the frame.
+    private readonly List<GuiItem>[] buffers = { new(), new() };
+    private int filling;
 
     public ImmediateGui(GameRuntime runtime)
     {
@@ -48,7 +51,9 @@ internal sealed class ImmediateGui
 
     private void Begin()
     {
-        current = new List<GuiItem>();
+        filling ^= 1;
+        current = buffers[filling];
+        current.Clear();
         areas.Clear();
         rootCursor = 0f;
     }

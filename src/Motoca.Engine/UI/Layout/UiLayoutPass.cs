@@ -12,22 +12,30 @@ internal static class UiLayoutPass
         Visit(root);
     }
 
+    // Runs every frame over every canvas: walks the lists in place, no copies, no delegates.
     private static void Visit(GameObject go)
     {
-        var elements = go.GetComponents<IUiLayoutElement>();
-        foreach (var e in elements)
-            if (IsOn(e)) Guard(e, "layout", e.LayoutBeforeChildren);
-        foreach (var child in go.transform.children.ToArray())
-            if (child.gameObject.activeSelf && !child.gameObject.isDestroyed) Visit(child.gameObject);
-        foreach (var e in elements)
-            if (IsOn(e)) Guard(e, "layout", e.LayoutAfterChildren);
+        Layout(go, beforeChildren: true);
+        var children = go.transform.children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].gameObject.activeSelf && !children[i].gameObject.isDestroyed) Visit(children[i].gameObject);
+        Layout(go, beforeChildren: false);
+    }
+
+    private static void Layout(GameObject go, bool beforeChildren)
+    {
+        var components = go.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IUiLayoutElement e || components[i].isDestroyed || !IsOn(e)) continue;
+            try
+            {
+                if (beforeChildren) e.LayoutBeforeChildren();
+                else e.LayoutAfterChildren();
+            }
+            catch (Exception ex) { Lifecycle.Report(components[i], "layout", ex); }
+        }
     }
 
     private static bool IsOn(IUiLayoutElement e) => e is not Behaviour b || b.isActiveAndEnabled;
-
-    private static void Guard(IUiLayoutElement e, string what, Action call)
-    {
-        try { call(); }
-        catch (Exception ex) { if (e is Component c) Lifecycle.Report(c, what, ex); }
-    }
 }
