@@ -28,4 +28,6 @@ public enum DisconnectCause : byte
     NetworkError = 11,
     /// <summary>Too many connections, or connection attempts, from this client's address.</summary>
     TooManyConnections = 12,
+    /// <summary>This client did not take in what the server had to send it fast enough.</summary>
+    TooSlow = 13,
 }

@@ -31,6 +31,9 @@ internal sealed class ClientSession
     public TokenBucket ListBudget { get; set; }
     public bool InLobby { get; set; }
 
+    /// <summary>Reliable messages sent to the peer and not yet acknowledged.</summary>
+    public int Unacked { get; set; }
+
     /// <summary>Set once the peer has shown it is really there; until <see cref="ProveByMs"/> at the latest.</summary>
     public bool Proven { get; set; }
     public long ProveByMs { get; set; }

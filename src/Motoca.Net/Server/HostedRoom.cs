@@ -17,7 +17,7 @@ internal sealed class HostedRoom
     private short nextNumber;
     private int nextActor = 1;
 
-    public HostedRoom(RoomCounters counters, string appVersion, string name, byte maxPlayers, int playerTtlMs, bool open, bool visible)
+    public HostedRoom(RoomCounters counters, CacheBudget budget, string appVersion, string name, byte maxPlayers, int playerTtlMs, bool open, bool visible)
     {
         this.counters = counters;
         AppVersion = appVersion;
@@ -27,6 +27,7 @@ internal sealed class HostedRoom
         Open = open;
         Visible = visible;
         Seq = counters.NextRoomSeq();
+        Objects = new RoomObjects(budget);
     }
 
     public string AppVersion { get; }
@@ -37,7 +38,7 @@ internal sealed class HostedRoom
     public bool Visible { get; set; }
     public string Level { get; set; } = "";
     public int MasterActor { get; private set; }
-    public RoomObjects Objects { get; } = new();
+    public RoomObjects Objects { get; }
 
     /// <summary>Creation order; the oldest joinable room is the one a random join finds.</summary>
     public long Seq { get; }

@@ -12,8 +12,8 @@ internal sealed class NetObject
     public int Owner { get; }
     public int[] ViewIds { get; }
     public int RootViewId => ViewIds[0];
-    public LinkedListNode<CachedEvent> SpawnEntry { get; set; }
+    public CachedEvent Spawn { get; set; }
 
     /// <summary>Buffered calls per view, oldest first, so the oldest can go when a view has too many.</summary>
-    public Dictionary<int, Queue<LinkedListNode<CachedEvent>>> BufferedCalls { get; } = new();
+    public Dictionary<int, LinkedList<CachedEvent>> BufferedCalls { get; } = new();
 }

@@ -30,8 +30,8 @@ internal sealed class ObjectRelay
         if (problem != null) { Refuse(session, "spawn", problem); return; }
         m.Owner = slot.Actor;
         var bytes = outbox.Encode(m);
-        slot.Room.Objects.Add(slot.Actor, m.ViewIds, bytes);
-        outbox.SendBytesToRoom(slot.Room, bytes, DeliveryMethod.ReliableOrdered, session);
+        if (slot.Room.Objects.Add(slot.Actor, m.ViewIds, bytes) == null) { Refuse(session, "spawn", "over the room's byte budget for late joiners"); return; }
+        outbox.SendCachedToRoom(slot.Room, bytes, session);
     }
 
     public void Remove(ClientSession session, int viewId)
@@ -54,8 +54,8 @@ internal sealed class ObjectRelay
         if (obj.Owner != slot.Actor) { Refuse(session, "call", $"'{m.Method}' on view {m.ViewId} of actor {obj.Owner}"); return; }
         m.Sender = slot.Actor;
         var bytes = outbox.Encode(m);
-        if (m.Buffered) slot.Room.Objects.Buffer(obj, m.ViewId, bytes);
-        outbox.SendBytesToRoom(slot.Room, bytes, DeliveryMethod.ReliableOrdered, session);
+        if (m.Buffered && slot.Room.Objects.Buffer(obj, m.ViewId, bytes)) outbox.SendCachedToRoom(slot.Room, bytes, session);
+        else outbox.SendBytesToRoom(slot.Room, bytes, DeliveryMethod.ReliableOrdered, session);
     }
 
     /// <summary>Relays a state batch as received when every view in it is the sender's; otherwise only the sender's views.</summary>

@@ -14,13 +14,18 @@ internal sealed class RoomOperations
     private readonly ISharedDirectory shared;
     private readonly ServerThreadQueue later;
     private readonly int maxRoomsPerCreator;
+    private readonly CacheBudget budget;
+    private readonly ReplayPump replays;
 
     // Names being claimed cluster-wide for a create here; a second create of one waits for nothing.
     private readonly HashSet<(string, string)> reserving = new();
 
-    public RoomOperations(IRoomDirectory rooms, LobbyBroadcaster lobby, ServerOutbox outbox, ServerLog log, ISharedDirectory shared, ServerThreadQueue later, int maxRoomsPerCreator)
+    public RoomOperations(IRoomDirectory rooms, LobbyBroadcaster lobby, ServerOutbox outbox, ServerLog log, ISharedDirectory shared, ServerThreadQueue later,
+        int maxRoomsPerCreator, CacheBudget budget, ReplayPump replays)
     {
         this.maxRoomsPerCreator = maxRoomsPerCreator;
+        this.budget = budget;
+        this.replays = replays;
         this.rooms = rooms;
         this.lobby = lobby;
         this.outbox = outbox;
@@ -40,7 +45,7 @@ internal sealed class RoomOperations
         if (rooms.Find(session.AppVersion, m.Name) != null || reserving.Contains(key)) { Fail(session, RoomOperation.CreateRoom, RoomFailure.NameTaken); return; }
         if (rooms.CheckCreate(session.Address) is { } refusal) { RefuseRoom(session, refusal); return; }
         var ttl = m.PlayerTtlMs < 0 ? Limits.MaxPlayerTtlMs : Math.Min(m.PlayerTtlMs, Limits.MaxPlayerTtlMs);
-        var room = new HostedRoom(rooms.Counters, session.AppVersion, m.Name, m.MaxPlayers, ttl, m.Open, m.Visible) { Creator = session.Address };
+        var room = new HostedRoom(rooms.Counters, budget, session.AppVersion, m.Name, m.MaxPlayers, ttl, m.Open, m.Visible) { Creator = session.Address };
         reserving.Add(key);
         session.Busy = true;
         later.When(shared.ReserveAsync(SharedOf(room) with { PlayerCount = 1 }, maxRoomsPerCreator), (refusal, error) =>
@@ -138,6 +143,7 @@ internal sealed class RoomOperations
         if (slot == null) return;
         session.Slot = null;
         var room = slot.Room;
+        room.Objects.StopReplay(slot);
         if (becomeInactive && room.PlayerTtlMs > 0)
         {
             room.Deactivate(slot, nowMs + room.PlayerTtlMs);
@@ -200,8 +206,7 @@ internal sealed class RoomOperations
         lobby.Leave(session, tell: false);
         var masterChanged = room.PickMaster();
         outbox.Send(session, Snapshot(room, slot));
-        foreach (var cached in room.Objects.Cache)
-            outbox.SendBytes(session, cached.Message, LiteNetLib.DeliveryMethod.ReliableOrdered);
+        replays.Add(room.Objects.StartReplay(slot));
         outbox.SendToRoom(room, new PlayerEnteredMessage { Player = EntryOf(slot) }, session);
         if (masterChanged) outbox.SendToRoom(room, new MasterChangedMessage { Actor = room.MasterActor }, session);
         log.Info($"{session} {(rejoined ? "voltou à" : "entrou na")} sala '{room.Name}' como #{slot.Actor}");
@@ -213,6 +218,7 @@ internal sealed class RoomOperations
     private void RemoveForGood(RoomSlot slot)
     {
         expiry.Remove(slot);
+        slot.Room.Objects.StopReplay(slot);
         slot.Room.Objects.RemoveOwnedBy(slot.Actor);
         slot.Room.Remove(slot);
     }

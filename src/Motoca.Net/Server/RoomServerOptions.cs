@@ -42,6 +42,14 @@ public sealed class RoomServerOptions
     public int MaxRooms = 2048;
     public int MaxRoomsPerCreator = 32;
 
+    /// <summary>Bytes of spawns and buffered calls kept for late joiners: per player, per room and in all.</summary>
+    public int CachedBytesPerPlayer = 64 * 1024;
+    public int CachedBytesPerRoom = 512 * 1024;
+    public long CachedBytesInAll = 128L * 1024 * 1024;
+
+    /// <summary>Reliable messages a peer may leave unacknowledged (for a second, or 8 times as many at once) before it counts as too slow and is cut.</summary>
+    public int MaxPendingReliable = 1024;
+
     /// <summary>How often, at most, lobby members hear which rooms changed.</summary>
     public int LobbyFlushIntervalMs = 100;
 

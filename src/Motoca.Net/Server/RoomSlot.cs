@@ -28,6 +28,9 @@ internal sealed class RoomSlot
 
     public bool IsActive => Session != null;
 
+    /// <summary>Where this late joiner is in the room's cache; null once it has had all of it.</summary>
+    public ReplayCursor Replay { get; set; }
+
     /// <summary>Called through <see cref="HostedRoom.Activate"/>, which keeps the room's counts.</summary>
     public void Attach(ClientSession session)
     {

@@ -20,7 +20,9 @@ internal sealed class ServerCore : INetEventListener
     private readonly RefusalLog refusals;
     private long lastSweepMs;
     private readonly IRoomDirectory rooms;
-    private readonly ServerOutbox outbox = new();
+    private readonly ServerOutbox outbox;
+    private readonly ReplayPump replays;
+    private readonly Backlog backlog;
     private readonly LobbyBroadcaster lobby;
     private readonly RoomOperations roomOps;
     private readonly ObjectRelay objects;
@@ -30,13 +32,17 @@ internal sealed class ServerCore : INetEventListener
     {
         this.options = options;
         this.log = log;
+        backlog = new Backlog(options.MaxPendingReliable, s => Cut(s, DisconnectCause.TooSlow, logIt: true),
+            s => refusals.Refused("clientes atrasados", $"{s} tem {s.Unacked} mensagens confiáveis sem confirmação"));
+        outbox = new ServerOutbox(backlog);
+        replays = new ReplayPump(outbox);
         rooms = new RoomDirectory(options.MaxRooms, options.MaxRoomsPerCreator);
         Directory = options.Directory ?? new LocalSharedDirectory();
         later = new ServerThreadQueue(log);
         gate = new Gatekeeper(options);
         refusals = new RefusalLog(log, options.RefusalSummaryIntervalMs);
         lobby = new LobbyBroadcaster(outbox, rooms, options);
-        roomOps = new RoomOperations(rooms, lobby, outbox, log, Directory, later, options.MaxRoomsPerCreator);
+        roomOps = new RoomOperations(rooms, lobby, outbox, log, Directory, later, options.MaxRoomsPerCreator, new CacheBudget(options), replays);
         objects = new ObjectRelay(outbox, log);
     }
 
@@ -71,6 +77,8 @@ internal sealed class ServerCore : INetEventListener
         }
         later.RunReady();
         roomOps.ExpireInactive(nowMs);
+        replays.Pump();
+        backlog.Tick(nowMs);
         var local = rooms.PlayersInRooms;
         Directory.Pump(nowMs, local, lobby);
         lobby.Flush(nowMs, Directory.PlayersInRooms(local), sessions);
@@ -114,7 +122,7 @@ internal sealed class ServerCore : INetEventListener
         log.Info($"conectado: {session} versão '{session.AppVersion}'");
         // Its acknowledgement is the first sign that the peer is really there.
         Directory.SessionOpened(session.AppVersion);
-        outbox.SendTracked(session, new WelcomeMessage { PlayersInRooms = Directory.PlayersInRooms(rooms.PlayersInRooms) });
+        outbox.Send(session, new WelcomeMessage { PlayersInRooms = Directory.PlayersInRooms(rooms.PlayersInRooms) });
     }
 
     private DisconnectCause Check(ConnectionRequest request, ref ConnectRequest wanted)
@@ -191,7 +199,9 @@ internal sealed class ServerCore : INetEventListener
 
     public void OnMessageDelivered(NetPeer peer, object userData)
     {
-        if (userData is ClientSession session) gate.Proven(session);
+        if (userData is not ClientSession session) return;
+        session.Unacked--;
+        gate.Proven(session);
     }
 
     public void OnNtpResponse(LiteNetLib.Utils.NtpPacket packet) { }

@@ -7,6 +7,10 @@ namespace Motoca.Net.Server;
 internal sealed class ServerOutbox
 {
     private readonly PacketWriter writer = new(2048);
+    private readonly Backlog backlog;
+
+    /// <summary>Every reliable send is counted on its session and reported to <paramref name="backlog"/>.</summary>
+    public ServerOutbox(Backlog backlog = null) => this.backlog = backlog;
 
     public long MessagesSent { get; private set; }
 
@@ -14,15 +18,6 @@ internal sealed class ServerOutbox
     {
         writer.WriteMessage(message);
         SendBytes(to, writer.Written, DeliveryMethod.ReliableOrdered);
-    }
-
-    /// <summary>Sends reliably and has the peer's acknowledgement come back as a delivery event carrying the session.</summary>
-    public void SendTracked<T>(ClientSession to, in T message) where T : struct, IMessage
-    {
-        if (to.Closed) return;
-        writer.WriteMessage(message);
-        to.Peer.SendWithDeliveryEvent(writer.Written, 0, DeliveryMethod.ReliableOrdered, to);
-        MessagesSent++;
     }
 
     /// <summary>Sends to every active member of the room but one (null: all of them).</summary>
@@ -38,13 +33,29 @@ internal sealed class ServerOutbox
             if (slot.Session != except) SendBytes(slot.Session, bytes, method);
     }
 
+    /// <summary>A new cache entry: members still being replayed the cache get it from there, in order, so they are skipped.</summary>
+    public void SendCachedToRoom(HostedRoom room, ReadOnlySpan<byte> bytes, ClientSession except)
+    {
+        foreach (var slot in room.ActiveSlots)
+            if (slot.Session != except && slot.Replay == null) SendBytes(slot.Session, bytes, DeliveryMethod.ReliableOrdered);
+    }
+
     public void SendBytes(ClientSession to, ReadOnlySpan<byte> bytes, DeliveryMethod method)
     {
         if (to.Closed) return;
         // A receiver with a smaller packet than the sender's misses that one update rather than failing the send.
         if (method is DeliveryMethod.Sequenced or DeliveryMethod.Unreliable && bytes.Length > to.Peer.GetMaxSinglePacketSize(method)) return;
-        to.Peer.Send(bytes, method);
         MessagesSent++;
+        if (method != DeliveryMethod.ReliableOrdered)
+        {
+            to.Peer.Send(bytes, method);
+            return;
+        }
+        // The acknowledgement comes back as a delivery event carrying the session: that is how the
+        // server knows what each peer still has to take in.
+        to.Peer.SendWithDeliveryEvent(bytes, 0, method, to);
+        to.Unacked++;
+        backlog?.Sent(to);
     }
 
     /// <summary>The message as bytes of its own, for the event cache.</summary>
