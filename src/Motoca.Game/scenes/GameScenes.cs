@@ -23,5 +23,6 @@ public static class GameScenes
         BikeSelectionScene.Register(runtime);
         MotoTemplates.RegisterOnline(runtime);
         GameOnlineScene.Register(runtime);
+        MenuOnlineScene.Register(runtime);
     }
 }
