@@ -19,6 +19,7 @@ using Motoca.Bench.Physics;
     (WindowFrameBenchmark.Handles, WindowFrameBenchmark.Run),
     (StoreBenchmark.Handles, StoreBenchmark.Run),
     (ClusterDirectoryBenchmark.Handles, ClusterDirectoryBenchmark.Run),
+    (ClusterLoadBenchmark.Handles, ClusterLoadBenchmark.Run),
     (SmoothingBenchmark.Handles, SmoothingBenchmark.Run),
     (SceneFrameBenchmark.Handles, SceneFrameBenchmark.Run),
 };
