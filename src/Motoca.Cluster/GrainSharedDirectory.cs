@@ -56,13 +56,23 @@ public sealed class GrainSharedDirectory : ISharedDirectory
         else sessionsPerVersion[appVersion] = n - 1;
     }
 
-    public async Task<RoomFailure?> ReserveAsync(SharedRoom room, int maxRoomsPerCreator) =>
-        await Directory(room.AppVersion).Reserve(EntryOf(room), maxRoomsPerCreator) switch
+    public Task<RoomFailure?> ReserveAsync(SharedRoom room, int maxRoomsPerCreator) =>
+        Reserve(Directory(room.AppVersion), EntryOf(room), maxRoomsPerCreator, View(room.AppVersion).Epoch);
+
+    private static async Task<RoomFailure?> Reserve(IRoomDirectoryGrain directory, DirectoryEntry entry, int maxRoomsPerCreator, Guid knownEpoch)
+    {
+        for (var attempt = 0; ; attempt++)
         {
-            ReserveResult.Reserved => null,
-            ReserveResult.TooManyRooms => RoomFailure.TooManyRooms,
-            _ => RoomFailure.NameTaken,
-        };
+            switch (await directory.Reserve(entry, maxRoomsPerCreator, knownEpoch))
+            {
+                case ReserveResult.Reserved: return null;
+                case ReserveResult.TooManyRooms: return RoomFailure.TooManyRooms;
+                case ReserveResult.NameTaken: return RoomFailure.NameTaken;
+            }
+            if (attempt == 20) return RoomFailure.NotReady;
+            await Task.Delay(200);
+        }
+    }
 
     public void Update(SharedRoom room)
     {

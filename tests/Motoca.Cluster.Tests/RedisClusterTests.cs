@@ -14,6 +14,7 @@ public class RedisClusterTests
         var arguments = $"--port 0 --bind 127.0.0.1 --cluster redis://{RedisFactAttribute.Address} --cluster-id motoca-ci-{Guid.NewGuid():N}";
         using var one = new ServerProcess(arguments);
         using var two = new ServerProcess(arguments);
+        Assert.Contains("Orleans.Runtime.dll", one.MappedFiles());
 
         using var ana = InRoom(one.Port, "Ana", "Sala Um");
         using var bia = InRoom(two.Port, "Bia", "Sala Dois");

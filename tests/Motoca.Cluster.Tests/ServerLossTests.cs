@@ -38,4 +38,33 @@ public class ServerLossTests
         lobby.Client.CreateRoom("Sala Morta", new RoomOptions());
         lobby.WaitFor<JoinedRoomEvent>();
     }
+
+    [Fact]
+    public async Task A_directory_that_lost_its_state_hears_every_servers_rooms_again_and_keeps_names_unique()
+    {
+        await using var cluster = await RoomCluster.StartAsync(2);
+        using var ana = cluster.InRoom(0, "Ana", "Sala 1");
+        using var bia = cluster.InRoom(1, "Bia", "Sala 2");
+        using var lobby = cluster.Connect(1, "Duda");
+        lobby.Client.JoinLobby();
+        var listed = new HashSet<string>();
+        void Track()
+        {
+            foreach (var e in lobby.Drain<RoomListUpdateEvent>(10))
+                foreach (var r in e.Rooms)
+                    if (r.RemovedFromList) listed.Remove(r.Name); else listed.Add(r.Name);
+        }
+        lobby.WaitUntil(() => { Track(); return listed.SetEquals(new[] { "Sala 1", "Sala 2" }); }, "both rooms listed", 2000);
+        var before = (await cluster.DirectoryGrain().Sync("probe", null, null, Guid.Empty, 0)).Epoch;
+
+        await cluster.ForgetActivationsAsync();
+
+        // Asked at once, before server 0 has told the new activation about its room: the name is still taken.
+        using var caio = cluster.Connect(1, "Caio");
+        caio.Client.CreateRoom("Sala 1", new RoomOptions());
+        var refused = caio.WaitFor<RoomOperationFailedEvent>(timeoutMs: 8000);
+        Assert.Equal(RoomFailure.NameTaken, refused.Code);
+        Assert.NotEqual(before, (await cluster.DirectoryGrain().Sync("probe", null, null, Guid.Empty, 0)).Epoch);
+        lobby.WaitUntil(() => { Track(); return listed.SetEquals(new[] { "Sala 1", "Sala 2" }); }, "both rooms listed again", 3000);
+    }
 }

@@ -7,7 +7,7 @@ public interface IRoomDirectoryGrain : IGrainWithStringKey
     /// Claims a free name for a server (also fine when that server holds it already), unless the creator has
     /// <paramref name="maxRoomsPerCreator"/> rooms already.
     /// </summary>
-    Task<ReserveResult> Reserve(DirectoryEntry entry, int maxRoomsPerCreator);
+    Task<ReserveResult> Reserve(DirectoryEntry entry, int maxRoomsPerCreator, Guid knownEpoch);
 
     Task<DirectoryEntry> Find(string name);
 

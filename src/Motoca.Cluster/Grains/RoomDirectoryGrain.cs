@@ -12,6 +12,10 @@ internal sealed class RoomDirectoryGrain : Grain, IRoomDirectoryGrain
     // Changes kept for callers that ask "since"; one further behind gets the whole list.
     private const int LogLength = 4096;
 
+    // After a lost activation, how long new names wait while the servers send their rooms again (they do
+    // within a sync or two), so a name still held elsewhere is not handed out twice.
+    private static readonly TimeSpan ReRegisterGrace = TimeSpan.FromSeconds(2);
+
     private readonly Dictionary<string, (DirectoryEntry Entry, long Order)> rooms = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> roomsPerServer = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> roomsPerCreator = new(StringComparer.Ordinal);
@@ -20,11 +24,15 @@ internal sealed class RoomDirectoryGrain : Grain, IRoomDirectoryGrain
     private readonly Guid epoch = Guid.NewGuid();
     private long version;
     private long order;
+    private DateTime graceUntil = DateTime.MinValue;
+    private bool lossNoticed;
 
     public RoomDirectoryGrain(IClusterMembershipService membership) => dead = new DeadServers(membership);
 
-    public Task<ReserveResult> Reserve(DirectoryEntry entry, int maxRoomsPerCreator)
+    public Task<ReserveResult> Reserve(DirectoryEntry entry, int maxRoomsPerCreator, Guid knownEpoch)
     {
+        NoticeLoss(knownEpoch);
+        if (DateTime.UtcNow < graceUntil) return Task.FromResult(ReserveResult.Retry);
         SweepDead();
         var held = rooms.TryGetValue(entry.Name, out var r) && r.Entry.Server == entry.Server;
         if (!held && roomsPerCreator.GetValueOrDefault(entry.Creator ?? "") >= maxRoomsPerCreator)
@@ -60,12 +68,21 @@ internal sealed class RoomDirectoryGrain : Grain, IRoomDirectoryGrain
 
     public Task<DirectoryChanges> Sync(string server, List<DirectoryEntry> upserts, List<string> released, Guid knownEpoch, long since)
     {
+        NoticeLoss(knownEpoch);
         foreach (var name in released ?? new List<string>())
             if (rooms.TryGetValue(name, out var r) && r.Entry.Server == server) Remove(name);
         foreach (var entry in upserts ?? new List<DirectoryEntry>())
             if (entry.Server == server) Put(entry);
         SweepDead();
         return Task.FromResult(ChangesSince(knownEpoch, since));
+    }
+
+    /// <summary>A caller knew an earlier activation: this one lost its state, so the servers' rooms are on their way back.</summary>
+    private void NoticeLoss(Guid knownEpoch)
+    {
+        if (lossNoticed || knownEpoch == Guid.Empty || knownEpoch == epoch) return;
+        lossNoticed = true;
+        graceUntil = DateTime.UtcNow + ReRegisterGrace;
     }
 
     private bool Put(DirectoryEntry entry)

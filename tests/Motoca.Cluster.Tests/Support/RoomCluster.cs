@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Motoca.Cluster.Grains;
 using Motoca.Net;
 using Motoca.Net.Client;
 using Motoca.Net.Server;
@@ -77,6 +78,12 @@ public sealed class RoomCluster : IAsyncDisposable
         c.WaitFor<JoinedRoomEvent>();
         return c;
     }
+
+    /// <summary>The directory of the app version as a grain, through the test cluster's own client.</summary>
+    public IRoomDirectoryGrain DirectoryGrain(string appVersion = "test") => cluster.Client.GetGrain<IRoomDirectoryGrain>(appVersion);
+
+    /// <summary>Every idle activation goes, the directories' with their state, as if their silo had been lost.</summary>
+    public Task ForgetActivationsAsync() => cluster.Client.GetGrain<IManagementGrain>(0).ForceActivationCollection(TimeSpan.Zero);
 
     /// <summary>The server and its silo die at once, without a word to anyone, as a crashed process would.</summary>
     public async Task KillAsync(int server)

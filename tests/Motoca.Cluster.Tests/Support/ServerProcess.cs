@@ -31,6 +31,11 @@ public sealed class ServerProcess : IDisposable
     public int Id => process.Id;
     public string Output => string.Join("\n", lines);
 
+    /// <summary>The file names the process has mapped: every assembly it has loaded is among them.</summary>
+    public HashSet<string> MappedFiles() =>
+        File.ReadLines($"/proc/{process.Id}/maps").Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(f => f.Length >= 6).Select(f => Path.GetFileName(f[5])).ToHashSet();
+
     /// <summary>As a crash would: no goodbye to anyone.</summary>
     public void KillHard()
     {
