@@ -49,6 +49,25 @@ public sealed class KeyValueStore : IDisposable
         get { lock (gate) return file != null; }
     }
 
+    /// <summary>True while changes reach the file: false for a store in memory, a file that would not open (a read-only folder) or writes that fail.</summary>
+    public bool CanSave
+    {
+        get { lock (gate) return file != null && !writesFailing; }
+    }
+
+    /// <summary>Why progress cannot be saved right now, for the player; null while it can (or for a store in memory).</summary>
+    public string SaveProblem
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (FilePath == null || (file != null && !writesFailing)) return null;
+                return file == null ? $"a pasta {Path.GetDirectoryName(FilePath)} não pode ser gravada" : $"não foi possível gravar em {FilePath}";
+            }
+        }
+    }
+
     /// <summary>True when some change could not be written yet (a full disk, a locked file, a file that would not open).</summary>
     public bool HasUnsavedChanges
     {
@@ -166,10 +185,19 @@ public sealed class KeyValueStore : IDisposable
     {
         if (file == null)
         {
-            if (FilePath != null) return false; // the file could not be opened: nothing reaches disk
-            unsaved.Clear();
-            unsavedDeleteAll = false;
-            return true;
+            if (FilePath == null)
+            {
+                unsaved.Clear();
+                unsavedDeleteAll = false;
+                return true;
+            }
+            // The file would not open (a read-only folder): try it again now and then, so a folder made
+            // writable again takes the changes without a restart.
+            if (!force && Environment.TickCount64 < nextRetryAt) return false;
+            nextRetryAt = Environment.TickCount64 + RetryMilliseconds;
+            file = StoreFileOpener.TryReopen(FilePath);
+            if (file == null) return false;
+            Log.Info($"Store: {FilePath} can be written again; the values kept in memory are saved");
         }
         if (writesFailing && !force && Environment.TickCount64 < nextRetryAt) return false;
         try

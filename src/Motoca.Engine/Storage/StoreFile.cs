@@ -67,10 +67,13 @@ internal sealed class StoreFile : IDisposable
         }
     }
 
-    /// <summary>Reads the values of a store that cannot be opened for writing (a read-only folder).</summary>
-    public static Dictionary<string, StoredValue> ReadOnlySnapshot(string path)
+    /// <summary>
+    /// Reads the values of a store that cannot be opened for writing (a read-only folder). With
+    /// <paramref name="checkpoint"/> the file is one's own copy, opened for writing so its journal is read too.
+    /// </summary>
+    public static Dictionary<string, StoredValue> ReadOnlySnapshot(string path, bool checkpoint = false)
     {
-        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        using var connection = new SqliteConnection(ConnectionString(path, checkpoint ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly));
         connection.Open();
         CheckLayout(connection);
         return ReadAll(connection);

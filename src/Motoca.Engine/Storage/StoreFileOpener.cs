@@ -21,8 +21,8 @@ internal static class StoreFileOpener
         }
         catch (Exception e)
         {
-            Log.Error($"Store: cannot open {path} ({e.Message}); changes are kept in memory for this session");
-            values = TryReadOnly(path);
+            values = TryReadOnly(path, out var how);
+            Log.Error($"Store: cannot open {path} for writing ({e.Message}); progress cannot be saved: {how}, and changes are kept in memory");
             return null;
         }
     }
@@ -67,15 +67,45 @@ internal static class StoreFileOpener
         }
     }
 
-    private static Dictionary<string, StoredValue> TryReadOnly(string path)
+    /// <summary>Opens the file again; null (and no log line) while it still cannot be written.</summary>
+    public static StoreFile TryReopen(string path)
     {
+        try { return StoreFile.Open(path, out _); }
+        catch (Exception) { return null; }
+    }
+
+    // A store in WAL mode cannot be read in place from a folder SQLite may not write (its shared-memory
+    // file cannot be made there), so the file and its journal are read from a copy in a temporary folder.
+    private static Dictionary<string, StoredValue> TryReadOnly(string path, out string how)
+    {
+        how = "there was no saved game";
+        if (!File.Exists(path)) return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         try
         {
-            return File.Exists(path) ? StoreFile.ReadOnlySnapshot(path) : new(StringComparer.Ordinal);
+            var values = StoreFile.ReadOnlySnapshot(path);
+            how = "the saved values are loaded read-only";
+            return values;
         }
-        catch (Exception)
+        catch (Exception) { /* read from a copy below */ }
+        var copy = Path.Combine(Path.GetTempPath(), "motoca-store-" + Guid.NewGuid().ToString("N"));
+        try
         {
+            Directory.CreateDirectory(copy);
+            var target = Path.Combine(copy, Path.GetFileName(path));
+            File.Copy(path, target);
+            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", target + "-wal");
+            var values = StoreFile.ReadOnlySnapshot(target, checkpoint: true);
+            how = "the saved values are loaded from a read-only copy";
+            return values;
+        }
+        catch (Exception e)
+        {
+            how = $"the saved values could not be read either ({e.Message})";
             return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        }
+        finally
+        {
+            try { Directory.Delete(copy, recursive: true); } catch (Exception) { /* a temp folder left behind harms nothing */ }
         }
     }
 }

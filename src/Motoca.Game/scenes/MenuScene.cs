@@ -61,6 +61,7 @@ public static class MenuScene
         // The panels draw over the buttons and flags.
         settings.panel.transform.SetAsLastSibling();
         games.panel.transform.SetAsLastSibling();
+        SaveNoticeBuilder.Build(canvas, controller);
     }
 
     private static void AddPanelTexts(MenuLanguages texts, SettingsPanel settings, RecommendedPanel games)
