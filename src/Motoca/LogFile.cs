@@ -6,25 +6,33 @@ namespace Motoca;
 /// <summary>
 /// The log file in the data folder: every log line, appended and flushed as it is written. A file over
 /// <see cref="MaxBytes"/> is moved aside to "motoca.log.1" (replacing an older one) when the game starts.
+/// A write that fails (a full disk) never reaches the game: the file is closed, one clear line goes to
+/// standard error, lines are counted while it stays shut, and it is tried again every
+/// <see cref="RetryMilliseconds"/>.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
     public const string FileName = "motoca.log";
     public const long MaxBytes = 5 * 1024 * 1024;
+    public const long RetryMilliseconds = 10_000;
 
     private readonly object gate = new();
-    private readonly StreamWriter writer;
+    private readonly Action<string> problems;
+    private StreamWriter writer;
+    private long retryAt;
+    private int lost;
 
-    private LogFile(StreamWriter writer, string path)
+    private LogFile(StreamWriter writer, string path, Action<string> problems)
     {
         this.writer = writer;
+        this.problems = problems;
         Path = path;
     }
 
     public string Path { get; }
 
     /// <summary>Opens the log file in the folder; null (and the reason) when it cannot be written.</summary>
-    public static LogFile Open(string folder, out string problem)
+    public static LogFile Open(string folder, out string problem, Action<string> problems = null)
     {
         problem = null;
         var path = System.IO.Path.Combine(folder, FileName);
@@ -32,8 +40,7 @@ internal sealed class LogFile : IDisposable
         {
             Directory.CreateDirectory(folder);
             if (File.Exists(path) && new FileInfo(path).Length > MaxBytes) File.Move(path, path + ".1", overwrite: true);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            return new LogFile(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, path);
+            return new LogFile(OpenWriter(path), path, problems ?? Console.Error.WriteLine);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -44,11 +51,54 @@ internal sealed class LogFile : IDisposable
 
     public void Write(string line)
     {
-        lock (gate) writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+        lock (gate)
+        {
+            if (writer == null && !Reopen()) { lost++; return; }
+            try { writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}"); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { Broke(e); lost++; }
+        }
     }
 
     public void Dispose()
     {
-        lock (gate) writer.Dispose();
+        lock (gate)
+        {
+            try { writer?.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Broke(e); }
+            writer = null;
+            retryAt = long.MaxValue;
+        }
+    }
+
+    private void Broke(Exception e)
+    {
+        if (writer != null) problems($"motoca: o arquivo de log {Path} não pode ser escrito ({e.Message}); o registro segue só no console");
+        try { writer?.Dispose(); } catch (Exception) { /* its buffer cannot reach the disk either */ }
+        writer = null;
+        retryAt = Environment.TickCount64 + RetryMilliseconds;
+    }
+
+    private bool Reopen()
+    {
+        if (Environment.TickCount64 < retryAt) return false;
+        try
+        {
+            writer = OpenWriter(Path);
+            writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [warning] {lost} linha(s) de log perdida(s) enquanto o arquivo não podia ser escrito");
+            lost = 0;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writer = null;
+            retryAt = Environment.TickCount64 + RetryMilliseconds;
+            return false;
+        }
+    }
+
+    private static StreamWriter OpenWriter(string path)
+    {
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        return new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
     }
 }
