@@ -35,6 +35,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>True when a screenshot was asked for and could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     /// <summary>Opens the window; false (with a log line) when no display can be had.</summary>
     public bool Open()
     {
@@ -135,7 +138,7 @@ public sealed class DesktopWindow : IDisposable
             uiCommands.Rebuild(runtime);
             ui.Draw(uiCommands);
         });
-        if (last && options.ScreenshotPath is { } path) Screenshot.Save(path);
+        if (last && options.ScreenshotPath is { } path && !Screenshot.Save(path)) ScreenshotFailed = true;
         Rl.Raylib.EndDrawing();
     }
 

@@ -8,6 +8,10 @@ public sealed class LaunchOptions
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    /// <summary>An 8K screen: each frame buffer, shadow pass and screenshot of it stays near 130 MB, not gigabytes.</summary>
+    public const int MaxWidth = 7680;
+    public const int MaxHeight = 4320;
+
     /// <summary>The first scene, or null for the program's own choice.</summary>
     public string Scene { get; private set; }
 
@@ -60,11 +64,11 @@ public sealed class LaunchOptions
                 ScreenshotPath = Path.GetFullPath(value);
                 return null;
             case "--width":
-                if (!TryCount(value, 160, 16384, out var w)) return $"--width wants 160..16384 pixels, not \"{value}\"";
+                if (!TryCount(value, 160, MaxWidth, out var w)) return $"--width wants 160..{MaxWidth} pixels, not \"{value}\"";
                 Width = w;
                 return null;
             case "--height":
-                if (!TryCount(value, 120, 16384, out var h)) return $"--height wants 120..16384 pixels, not \"{value}\"";
+                if (!TryCount(value, 120, MaxHeight, out var h)) return $"--height wants 120..{MaxHeight} pixels, not \"{value}\"";
                 Height = h;
                 return null;
             default:

@@ -33,6 +33,11 @@ if (!window.Open()) return 1;
 window.Run();
 Application.MarkQuitting();
 Log.Info($"Motoca closed after {window.FramesDrawn} frames.");
+if (window.ScreenshotFailed)
+{
+    Console.Error.WriteLine($"motoca: the screenshot could not be written to {options.ScreenshotPath}");
+    return 1;
+}
 return 0;
 
 static string[] WithoutServerFlag(string[] args)

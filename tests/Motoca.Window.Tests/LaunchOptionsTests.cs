@@ -30,7 +30,8 @@ public class LaunchOptionsTests
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("--frames wants a whole number", "--frames", "0")]
     [InlineData("--frames wants a whole number", "--frames", "-3")]
-    [InlineData("--width wants 160..16384", "--width", "99999")]
+    [InlineData("--width wants 160..7680", "--width", "99999")]
+    [InlineData("--height wants 120..4320", "--height", "16384")]
     [InlineData("--scene needs a value", "--scene", "--frames", "3")]
     public void Parse_RefusesBadArguments_WithTheReason(string reason, params string[] args)
     {
