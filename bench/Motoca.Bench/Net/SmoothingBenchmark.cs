@@ -73,9 +73,9 @@ internal static class SmoothingBenchmark
             if (frame * Frame >= 3f)
             {
                 copyError.Add(Vector3.Distance(copy.transform.position, position));
-                copyHeading.Add(NetworkSmoothing.Angle(copy.transform.rotation, heading));
+                copyHeading.Add(PlayerNetwork.AngleBetween(copy.transform.rotation, heading));
                 latestError.Add(Vector3.Distance(copy.Posicao_Online, position));
-                latestHeading.Add(NetworkSmoothing.Angle(copy.Rotacao_Online, heading));
+                latestHeading.Add(PlayerNetwork.AngleBetween(copy.Rotacao_Online, heading));
             }
             Pace(clock, frame + 1);
         }

@@ -78,7 +78,7 @@ public class NetworkLocomotion : NetworkBehaviour, INetworkObservable
         m_NetworkPosition = target;
         m_NetworkRotation = heading;
         m_Distance = Vector3.Distance(transform.position, m_NetworkPosition);
-        m_Angle = NetworkSmoothing.Angle(transform.rotation, m_NetworkRotation);
+        m_Angle = PlayerNetwork.AngleBetween(transform.rotation, m_NetworkRotation);
     }
 
     private void TakeOver()
@@ -92,7 +92,7 @@ public class NetworkLocomotion : NetworkBehaviour, INetworkObservable
     private void Follow(float dt)
     {
         if (rb != null) rb.isKinematic = true;
-        if (position) transform.position = NetworkSmoothing.Slerp(transform.position, m_NetworkPosition, m_Distance * dt);
+        if (position) transform.position = Vec.Slerp(transform.position, m_NetworkPosition, m_Distance * dt);
         if (rotation) transform.rotation = Quat.Slerp(transform.rotation, m_NetworkRotation, m_Angle * dt);
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class PlayerNetwork
     private readonly float[] receivedFloats = new float[FloatParameters.Length];
     private readonly bool[] receivedBools = new bool[BoolParameters.Length];
 
+    /// <summary>On a remote copy, whether the owner's body is kinematic (the copy's own body always is).</summary>
+    public bool receivedKinematic { get; private set; }
+
     public void OnNetworkSerialize(NetStream stream)
     {
         if (stream.isWriting) Write(stream);
@@ -78,7 +81,10 @@ public sealed partial class PlayerNetwork
             for (var i = 0; i < BoolParameters.Length; i++) animator.SetBool(BoolParameters[i], state.bools[i]);
         }
         if (Skin) Skin.SetActive(state.skin);
-        if (rigdbody) rigdbody.isKinematic = state.kinematic;
+        // A remote copy only follows the stream: with a body of its own it would fall and slide between updates and
+        // push the local bikes and riders. The owner's physics mode still reaches it, as the capsule's trigger does.
+        receivedKinematic = state.kinematic;
+        if (rigdbody) rigdbody.isKinematic = true;
         if (capsule_collider) capsule_collider.isTrigger = state.trigger;
         nomeJogador = state.name;
         Distancia_Online = Vector3.Distance(transform.position, Posicao_Online);

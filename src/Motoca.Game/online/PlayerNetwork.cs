@@ -41,6 +41,7 @@ public sealed partial class PlayerNetwork : NetworkBehaviour, INetworkObservable
     protected override void Start()
     {
         if (IsMine && !StartOwnCopy()) return;
+        if (!IsMine && rigdbody) rigdbody.isKinematic = true; // remote copies follow the stream (see the Stream part)
         var label = canvas_nomeJogadorTXT ? canvas_nomeJogadorTXT.GetComponentInChildren<Text>(true) : null;
         if (label != null) label.text = nomeJogador ?? "";
     }
@@ -57,7 +58,8 @@ public sealed partial class PlayerNetwork : NetworkBehaviour, INetworkObservable
             return false;
         }
         Configuracoes_De_Cena_Online.Jogador = this;
-        InstanciarMoto(transform.position + BikeOffset);
+        // The rider's origin is at its feet, a bike's rides above the ground it stands on.
+        InstanciarMoto(MotoTemplates.OnGround(transform.position + BikeOffset));
         foreach (var script in scripts)
             if (script != null) script.enabled = true;
         if (Canvas_Jogador) Canvas_Jogador.SetActive(true);

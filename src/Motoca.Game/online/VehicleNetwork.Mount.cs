@@ -21,6 +21,8 @@ public partial class VehicleNetwork
     {
         if (Motoqueiro == null) return;
         Motoqueiro.transform.position = LocalEntrarNaMoto.transform.position;
+        var rider = Motoqueiro.GetComponent<PlayerNetwork>();
+        if (rider != null) rider.SairDaNaMoto();
         foreach (var script in Scripts)
             if (script != null) script.enabled = false;
         foreach (var item in Objetos)

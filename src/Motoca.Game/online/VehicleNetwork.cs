@@ -56,7 +56,7 @@ public partial class VehicleNetwork : Behaviour, INetworkObservable
     {
         if (IsMine || pv == null) return;
         var rate = Math.Max(1, Network.serializationRate);
-        transform.position = NetworkSmoothing.Slerp(transform.position, Posicao_Online, Distancia_Online * 0.25f * (1f / rate));
+        transform.position = Vec.Slerp(transform.position, Posicao_Online, Distancia_Online * 0.25f * (1f / rate));
         transform.rotation = Quat.Slerp(transform.rotation, Rotacao_Online, Angulo_Online * Time.deltaTime);
         if (roda_Frontal_Online != null) roda_Frontal_Online.transform.rotation = roda_Frontal_Online_Rotacao;
         if (roda_Traseira_Online != null) roda_Traseira_Online.transform.rotation = roda_Traseira_Online_Rotacao;
@@ -103,7 +103,7 @@ public partial class VehicleNetwork : Behaviour, INetworkObservable
         if (BaseMoto != null) BaseMoto.transform.rotation = body;
         if (Frontal_Moto != null) Frontal_Moto.transform.rotation = steer;
         Distancia_Online = Vector3.Distance(transform.position, Posicao_Online);
-        Angulo_Online = NetworkSmoothing.Angle(transform.rotation, Rotacao_Online);
+        Angulo_Online = PlayerNetwork.AngleBetween(transform.rotation, Rotacao_Online);
     }
 
     private static Quaternion WorldRotation(GameObject part) => part != null ? part.transform.rotation : Quaternion.Identity;

@@ -58,7 +58,7 @@ public static class OnlineRiderBuilder
             .At(UiAnchor.TopLeft, new Vector2(16f, -16f), new Vector2(620f, 36f));
         info.supportRichText = false;
         net.infoServidor = info;
-        var enter = FootCanvasBuilder.EnterBikeButton(canvas, () => { });
+        var enter = FootCanvasBuilder.EnterBikeButton(canvas, net.EntrarNaMoto);
         enter.gameObject.SetActive(false);
         net.btn_entrarMoto = enter.gameObject;
         net.Canvas_Jogador = canvas;

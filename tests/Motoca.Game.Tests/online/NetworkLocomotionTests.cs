@@ -78,7 +78,7 @@ public sealed class NetworkLocomotionTests : IDisposable
 
         runtime.Step(Frame);
 
-        Assert.Equal(copy.m_NetworkPosition, copy.transform.position);
+        Assert.True(Vector3.Distance(copy.m_NetworkPosition, copy.transform.position) < 1e-3f);
         Assert.True(body.isKinematic);
     }
 

@@ -121,5 +121,5 @@ public sealed class OnlineBikeTemplateTests : IDisposable
     }
 
     private static void AssertSame(Quaternion expected, Quaternion actual) =>
-        Assert.True(NetworkSmoothing.Angle(expected, actual) < 0.05f, $"{expected} vs {actual}");
+        Assert.True(PlayerNetwork.AngleBetween(expected, actual) < 0.05f, $"{expected} vs {actual}");
 }
