@@ -22,6 +22,8 @@ using Motoca.Bench.Physics;
     (ClusterLoadBenchmark.Handles, ClusterLoadBenchmark.Run),
     (SmoothingBenchmark.Handles, SmoothingBenchmark.Run),
     (SceneFrameBenchmark.Handles, SceneFrameBenchmark.Run),
+    (ScalingBenchmark.Handles, ScalingBenchmark.Run),
+    (ColdStartBenchmark.Handles, ColdStartBenchmark.Run),
 };
 foreach (var (handles, run) in modes)
     if (args.Length > 0 && handles(args[0])) return run(args);

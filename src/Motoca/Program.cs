@@ -24,6 +24,7 @@ using var store = OpenStore();
 if (Store.HasKey(ChavesSalvas.Quality)) QualitySettings.SetQualityLevel(Store.GetInt(ChavesSalvas.Quality));
 using var runtime = new GameRuntime();
 GameScenes.RegisterAll(runtime);
+StartupMark.AddTo(runtime);
 
 var firstScene = options.Scene ?? GameScenes.FirstScene;
 if (!runtime.Scenes.LoadSceneNow(firstScene)) return 2;
