@@ -13,5 +13,7 @@ public static class ClusterDefaults
             o.ProbeTimeout = TimeSpan.FromSeconds(1);
             o.NumMissedProbesLimit = 2;
         });
+        // A grain call to a hung silo fails in seconds, so a server's sync is retried soon, not after half a minute.
+        silo.Configure<SiloMessagingOptions>(o => o.ResponseTimeout = TimeSpan.FromSeconds(5));
     }
 }
