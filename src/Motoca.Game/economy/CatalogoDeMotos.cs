@@ -6,6 +6,27 @@ namespace Motoca.Game;
 /// <summary>The bikes of the shop, in display order, and the matching lock flags of the bike selection.</summary>
 public static class CatalogoDeMotos
 {
+    /// <summary>The delivery bike: four short gears, gentle and easy to steer, tops out first.</summary>
+    public static readonly AjusteDeMoto Tatu = new()
+    {
+        potencia = 45f, marchas = new[] { -10f, 11f, 5.5f, 4.2f, 3.3f }, trocaAcima = 3000f, velocidadeMaxima = 115f,
+        aderencia = 2f, direcao = 32f,
+    };
+
+    /// <summary>The naked: five gears, a strong pull, quick to 150.</summary>
+    public static readonly AjusteDeMoto Carcara = new()
+    {
+        potencia = 75f, marchas = new[] { -10f, 9f, 4.5f, 3.6f, 2.9f, 2.3f }, trocaAcima = 3300f, velocidadeMaxima = 150f,
+        aderencia = 2.4f,
+    };
+
+    /// <summary>The sports bike: six long gears, the hardest pull and the highest speed, heavier to turn.</summary>
+    public static readonly AjusteDeMoto Relampago = new()
+    {
+        potencia = 110f, marchas = new[] { -10f, 9f, 4.6f, 3.6f, 2.9f, 2.4f, 2f }, trocaAcima = 3500f, velocidadeMaxima = 170f,
+        aderencia = 3.4f, direcao = 26f, empinadaMaxima = 45f,
+    };
+
     public static readonly IReadOnlyList<MotoDaLoja> Todas = new[]
     {
         new MotoDaLoja
@@ -14,13 +35,8 @@ public static class CatalogoDeMotos
             descricao = "Econômica e valente: a moto de entrega da cidade.",
             pintura = new Color(0.95f, 0.72f, 0.12f), acabamento = new Color(0.2f, 0.2f, 0.22f), banco = new Color(0.3f, 0.18f, 0.1f),
             potencia = 0.35f, velocidade = 0.4f, controle = 0.85f,
-            ajuste = s =>
-            {
-                s.bikePower = 95f;
-                s.shiftPower = 115f;
-                s.LimitForwardSpeed = 150f;
-                s.maxSteerAngle = 32f;
-            },
+            ajuste = Tatu.Aplicar,
+            rodas = AjusteDeMoto.Rodas,
             acessorios = Bau,
         },
         new MotoDaLoja
@@ -29,12 +45,8 @@ public static class CatalogoDeMotos
             descricao = "Naked ágil para rodar o dia todo e dar grau no fim de semana.",
             pintura = new Color(0.9f, 0.42f, 0.08f), acabamento = new Color(0.92f, 0.92f, 0.94f), banco = new Color(0.05f, 0.05f, 0.05f),
             potencia = 0.6f, velocidade = 0.65f, controle = 0.7f,
-            ajuste = s =>
-            {
-                s.bikePower = 125f;
-                s.shiftPower = 155f;
-                s.LimitForwardSpeed = 200f;
-            },
+            ajuste = Carcara.Aplicar,
+            rodas = AjusteDeMoto.Rodas,
             acessorios = Farolete,
         },
         new MotoDaLoja
@@ -43,14 +55,8 @@ public static class CatalogoDeMotos
             descricao = "Esportiva de pista: potência de sobra e bolha para cortar o vento.",
             pintura = new Color(0.25f, 0.85f, 0.2f), acabamento = new Color(0.06f, 0.06f, 0.07f), banco = new Color(0.1f, 0.1f, 0.1f),
             potencia = 0.95f, velocidade = 0.95f, controle = 0.5f,
-            ajuste = s =>
-            {
-                s.bikePower = 170f;
-                s.shiftPower = 215f;
-                s.LimitForwardSpeed = 260f;
-                s.maxSteerAngle = 26f;
-                s.maxWheelie = 45f;
-            },
+            ajuste = Relampago.Aplicar,
+            rodas = AjusteDeMoto.Rodas,
             acessorios = Bolha,
         },
     };

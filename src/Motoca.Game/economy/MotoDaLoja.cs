@@ -21,6 +21,8 @@ public sealed class MotoDaLoja
     /// <summary>0..1 figures for the shop's bars.</summary>
     public float potencia, velocidade, controle;
     public Action<BikeSetting> ajuste;
+    /// <summary>Wheel size, mass and suspension travel; null keeps the template's.</summary>
+    public Action<WheelSetting> rodas;
     /// <summary>Extra parts that make the bike look like itself (top box, windscreen...), added to the body.</summary>
     public Action<Transform, MotoDaLoja> acessorios;
 }

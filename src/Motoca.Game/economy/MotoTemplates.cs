@@ -67,6 +67,7 @@ public static class MotoTemplates
         seatColor = moto.banco,
         mass = moto.massa,
         tuning = moto.ajuste,
+        wheels = moto.rodas,
     };
 
     /// <summary>Where a bike's origin sits above the ground it stands on.</summary>

@@ -33,16 +33,20 @@ public static class MobileBikes
     public static void BuildBikes(MobileSceneContext ctx)
     {
         var hud = ctx.ridingCanvas.transform;
-        var red = BikeTemplate.Build(new BikeTemplateOptions
+        var redOptions = new BikeTemplateOptions
         {
             name = RedBike, bodyColor = new Color(0.82f, 0.07f, 0.07f), activeControl = true, hud = hud,
-        });
+        };
+        Tune(redOptions);
+        var red = BikeTemplate.Build(redOptions);
         // Only one exit button per scene: the bikes find it by its tag.
-        var blue = BikeTemplate.Build(new BikeTemplateOptions
+        var blueOptions = new BikeTemplateOptions
         {
             name = BlueBike, bodyColor = new Color(0.1f, 0.3f, 0.85f), trimColor = new Color(0.8f, 0.8f, 0.82f),
             activeControl = false, hud = hud, exitButton = false,
-        });
+        };
+        Tune(blueOptions);
+        var blue = BikeTemplate.Build(blueOptions);
         Place(red, RedBikeAt, 0f);
         Place(blue, BlueBikeAt, 20f);
         ctx.bikes.Add(red.gameObject);
@@ -69,6 +73,20 @@ public static class MobileBikes
         go.transform.localPosition = new Vector3(0f, 1.3f, -4.8f);
         go.transform.localRotation = Quat.Euler(12f, 0f, 0f);
         ctx.ridingCamera = go;
+    }
+
+    /// <summary>The scene's own two bikes: five gears, between the shop's delivery bike and its naked.</summary>
+    public static readonly AjusteDeMoto Ajuste = new()
+    {
+        potencia = 60f, marchas = new[] { -10f, 10f, 5f, 3.9f, 3.1f, 2.5f }, trocaAcima = 3200f, velocidadeMaxima = 135f,
+        aderencia = 2.2f,
+    };
+
+    /// <summary>Gives template options this scene's tuning.</summary>
+    public static void Tune(BikeTemplateOptions o)
+    {
+        o.tuning = Ajuste.Aplicar;
+        o.wheels = AjusteDeMoto.Rodas;
     }
 
     private static void Place(BikeControl bike, Vector3 at, float yaw)
