@@ -8,11 +8,21 @@ namespace Motoca.Game;
 /// </summary>
 public static class MotoPilotada
 {
+    // Reused so the lookup, done every frame by several components, allocates nothing (main thread only).
+    private static readonly List<GameObject> bikes = new();
+
     public static GameObject Atual()
     {
-        var bikes = GameObject.FindGameObjectsWithTag(Tags.Bike);
+        GameObject.FindGameObjectsWithTag(Tags.Bike, bikes);
+        GameObject found = null;
         foreach (var bike in bikes)
-            if (bike.GetComponent<BikeControl>() is { activeControl: true }) return bike;
-        return bikes.Length > 0 ? bikes[0] : null;
+        {
+            if (bike.GetComponent<BikeControl>() is not { activeControl: true }) continue;
+            found = bike;
+            break;
+        }
+        found ??= bikes.Count > 0 ? bikes[0] : null;
+        bikes.Clear();
+        return found;
     }
 }
