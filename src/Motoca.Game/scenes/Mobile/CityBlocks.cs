@@ -31,7 +31,7 @@ public static class CityBlocks
 
     /// <summary>The sidewalk of a block: a slab the height of a kerb, which a walker steps onto and a bike rides over.</summary>
     public static void SidewalkOf(Transform parent, int i, int j) =>
-        MobileGround.Slab(parent, "Calcada", CityLayout.BlockCentre(i, j), CityLayout.Kerb,
+        CityPaint.Slab(parent, "Calcada", CityLayout.BlockCentre(i, j), CityLayout.Kerb,
             new Vector3(CityLayout.Block, CityLayout.Kerb + 0.5f, CityLayout.Block), Sidewalk);
 
     private static void Block(Transform parent, int i, int j)
@@ -51,7 +51,7 @@ public static class CityBlocks
             var depth = 16f + (k / 3) % 3 * 3f;
             var height = tall && q == 0 ? 48f + k % 4 * 6f : 5f + k % 5 * 4f;
             var at = centre + new Vector3(sx * 11f, 0f, sz * 11f);
-            MobileGround.Slab(parent, tall && q == 0 ? "Torre" : "Predio", at, height, new Vector3(width, height, depth),
+            CityPaint.Slab(parent, tall && q == 0 ? "Torre" : "Predio", at, height, new Vector3(width, height, depth),
                 Facades[k % Facades.Length]);
             if (height < 10f) Awning(parent, at, sx, sz, width, depth, Facades[(k + 3) % Facades.Length]);
         }
@@ -61,17 +61,17 @@ public static class CityBlocks
     private static void Awning(Transform parent, Vector3 at, float sx, float sz, float width, float depth, Color color)
     {
         var face = at + new Vector3(0f, 0f, sz * (depth / 2f + 0.3f));
-        MobileGround.Slab(parent, "Fachada", face, 3.4f, new Vector3(width, 3.4f, 0.6f), color);
+        CityPaint.Slab(parent, "Fachada", face, 3.4f, new Vector3(width, 3.4f, 0.6f), color);
     }
 
     private static void DirtLot(Transform parent, int i, int j)
     {
         var centre = CityLayout.BlockCentre(i, j);
-        MobileGround.Slab(parent, "Terreno", centre, 0.1f, new Vector3(CityLayout.Block, 0.6f, CityLayout.Block),
+        CityPaint.Slab(parent, "Terreno", centre, 0.1f, new Vector3(CityLayout.Block, 0.6f, CityLayout.Block),
             MobileGround.DirtColor, BikeSurfaces.Dirt);
         var bump = new Color(0.45f, 0.33f, 0.2f);
         for (var n = 0; n < 4; n++)
-            MobileGround.Slab(parent, "Monte", centre + new Vector3(-15f + n * 10f, 0f, (n % 2) * 14f - 7f), 0.45f,
+            CityPaint.Slab(parent, "Monte", centre + new Vector3(-15f + n * 10f, 0f, (n % 2) * 14f - 7f), 0.45f,
                 new Vector3(6f, 0.9f, 3f), bump, BikeSurfaces.Dirt, Quat.Euler(0f, n * 25f, 0f));
         if ((i, j) == (2, -1))
             RampBuilder.Build(parent, "Salto", centre + new Vector3(0f, 0.1f, -20f), 0f, 18f, MobileGround.DirtColor, BikeSurfaces.Dirt);

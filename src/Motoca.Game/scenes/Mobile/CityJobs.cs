@@ -85,7 +85,7 @@ public static class CityJobs
     {
         var (i, j) = CityLayout.WorkshopBlock;
         var front = CityLayout.BlockCentre(i, j) + new Vector3(CityLayout.Block / 2f - 10f, 0f, 0f);
-        MobileGround.Slab(ctx.world, "Oficina (galpao)", front + new Vector3(-8f, 0f, 0f), 6f, new Vector3(10f, 6f, 16f),
+        CityPaint.Slab(ctx.world, "Oficina (galpao)", front + new Vector3(-8f, 0f, 0f), 6f, new Vector3(10f, 6f, 16f),
             new Color(0.45f, 0.5f, 0.55f));
         Sign(ctx.world, "OFICINA", front + new Vector3(-2.9f, 5f, 0f), new Color(0.2f, 0.35f, 0.6f), 90f);
         var volume = Volume(ctx.world, "Oficina", front + new Vector3(1f, 0f, 0f), new Vector3(8f, 3f, 14f), Tags.Oficina);

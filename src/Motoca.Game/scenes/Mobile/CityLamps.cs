@@ -36,14 +36,14 @@ public static class CityLamps
 
     private static void Pole(Transform parent, Material steel, Vector3 at)
     {
-        var pole = MobileGround.Slab(parent, "Poste", at, PoleHeight, new Vector3(0.2f, PoleHeight, 0.2f), Color.gray);
+        var pole = CityPaint.Slab(parent, "Poste", at, PoleHeight, new Vector3(0.2f, PoleHeight, 0.2f), Color.gray);
         pole.GetComponent<MeshRenderer>().sharedMaterial = steel;
     }
 
     // The head is solid too, so the cameras' line of sight meets it like any drawn piece.
     private static void Head(Transform farol, Material glow, Vector3 at, bool withLight)
     {
-        var head = MobileGround.Slab(farol, "Luminaria", at, PoleHeight + 0.35f, new Vector3(0.7f, 0.35f, 0.7f), Color.white);
+        var head = CityPaint.Slab(farol, "Luminaria", at, PoleHeight + 0.35f, new Vector3(0.7f, 0.35f, 0.7f), Color.white);
         head.GetComponent<MeshRenderer>().sharedMaterial = glow;
         if (!withLight) return;
         var light = head.AddComponent<Light>();

@@ -25,7 +25,7 @@ public static class CityLook
         var tempo = new GameObject("Tempo").AddComponent<Tempo>();
         tempo.dia = day;
         tempo.tarde = Material.CreateSky("Tarde", new Color(0.35f, 0.25f, 0.5f), new Color(0.98f, 0.55f, 0.3f), new Color(0.3f, 0.22f, 0.18f));
-        tempo.noite = Material.CreateSky("Noite", new Color(0.01f, 0.01f, 0.05f), new Color(0.05f, 0.05f, 0.12f), new Color(0.02f, 0.02f, 0.03f));
+        tempo.noite = Material.CreateSky("Noite", new Color(0.02f, 0.02f, 0.08f), new Color(0.1f, 0.1f, 0.2f), new Color(0.05f, 0.05f, 0.07f));
         tempo.luz = sun;
         tempo.farol = farol;
         return tempo;

@@ -38,8 +38,8 @@ public static class CityPolice
     {
         var (i, j) = CityLayout.PoliceBlock;
         var centre = CityLayout.BlockCentre(i, j);
-        MobileGround.Slab(world, "Delegacia", centre + new Vector3(-8f, 0f, 0f), 9f, new Vector3(24f, 9f, 30f), new Color(0.85f, 0.87f, 0.92f));
-        MobileGround.Slab(world, "Faixa da delegacia", centre + new Vector3(-8f, 0f, 0f), 9.6f, new Vector3(24.4f, 0.6f, 30.4f), new Color(0.1f, 0.2f, 0.55f));
+        CityPaint.Slab(world, "Delegacia", centre + new Vector3(-8f, 0f, 0f), 9f, new Vector3(24f, 9f, 30f), new Color(0.85f, 0.87f, 0.92f));
+        CityPaint.Slab(world, "Faixa da delegacia", centre + new Vector3(-8f, 0f, 0f), 9.6f, new Vector3(24.4f, 0.6f, 30.4f), new Color(0.1f, 0.2f, 0.55f));
         CityJobs.Sign(world, "POLÍCIA", centre + new Vector3(-20.1f, 6f, 0f), new Color(0.1f, 0.2f, 0.55f), -90f);
     }
 

@@ -27,9 +27,9 @@ public static class CityProps
     {
         var (i, j) = CityLayout.ClubBlock;
         var centre = CityLayout.BlockCentre(i, j);
-        MobileGround.Slab(world, "Boate", centre, 7f, new Vector3(26f, 7f, 26f), new Color(0.15f, 0.1f, 0.2f));
+        CityPaint.Slab(world, "Boate", centre, 7f, new Vector3(26f, 7f, 26f), new Color(0.15f, 0.1f, 0.2f));
         CityJobs.Sign(world, "BOATE", centre + new Vector3(-13.1f, 5.5f, 0f), new Color(0.6f, 0.1f, 0.6f), -90f);
-        var lamp = MobileGround.Slab(world, "Luz da boate", centre + new Vector3(-14f, 0f, 0f), 7.5f, new Vector3(0.6f, 0.6f, 0.6f), Color.white);
+        var lamp = CityPaint.Slab(world, "Luz da boate", centre + new Vector3(-14f, 0f, 0f), 7.5f, new Vector3(0.6f, 0.6f, 0.6f), Color.white);
         lamp.transform.localPosition += new Vector3(0f, 0f, 0f);
         lamp.GetComponent<MeshRenderer>().sharedMaterial = ModelParts.Glow("Luz da boate", new Color(0.9f, 0.3f, 0.9f));
         var light = lamp.AddComponent<Light>();
@@ -42,7 +42,7 @@ public static class CityProps
     /// <summary>A gate across a side lot; the button beside it (on foot) calls <see cref="PortaAuto.Abrir"/>.</summary>
     private static void Gate(MobileSceneContext ctx)
     {
-        var gate = MobileGround.Slab(ctx.world, "Portao", GateAt + new Vector3(-CityLayout.Street / 2f - 3f, 0f, 0f), 2.4f,
+        var gate = CityPaint.Slab(ctx.world, "Portao", GateAt + new Vector3(-CityLayout.Street / 2f - 3f, 0f, 0f), 2.4f,
             new Vector3(0.4f, 2.4f, 6f), new Color(0.35f, 0.35f, 0.38f));
         var open = new GameObject("Aberto");
         open.transform.SetParent(ctx.world, false);
@@ -71,7 +71,7 @@ public static class CityProps
     private static void TurningSign(Transform world)
     {
         var at = new Vector3(20f, 0f, -20f);
-        MobileGround.Slab(world, "Poste da placa", at, 3f, new Vector3(0.2f, 3f, 0.2f), new Color(0.3f, 0.3f, 0.3f));
+        CityPaint.Slab(world, "Poste da placa", at, 3f, new Vector3(0.2f, 3f, 0.2f), new Color(0.3f, 0.3f, 0.3f));
         var sign = new GameObject("Placa giratoria");
         sign.transform.SetParent(world, false);
         sign.transform.localPosition = at + new Vector3(0f, 3.8f, 0f);
@@ -85,8 +85,8 @@ public static class CityProps
     {
         var at = new Vector3(-CityLayout.Pitch, 0f, CityLayout.StreetLine(0) - CityLayout.Street / 2f - 3f);
         foreach (var x in new[] { -2.5f, 2.5f })
-            MobileGround.Slab(world, "Poste do outdoor", at + new Vector3(x, 0f, 0f), 5f, new Vector3(0.3f, 5f, 0.3f), new Color(0.3f, 0.3f, 0.3f));
-        var board = MobileGround.Slab(world, "Outdoor", at, 8f, new Vector3(3f, 3f, 0.3f), new Color(0.95f, 0.35f, 0.2f));
+            CityPaint.Slab(world, "Poste do outdoor", at + new Vector3(x, 0f, 0f), 5f, new Vector3(0.3f, 5f, 0.3f), new Color(0.3f, 0.3f, 0.3f));
+        var board = CityPaint.Slab(world, "Outdoor", at, 8f, new Vector3(3f, 3f, 0.3f), new Color(0.95f, 0.35f, 0.2f));
         board.AddComponent<Scale>();
     }
 

@@ -14,7 +14,7 @@ public static class CityStreets
     public static void Build(Transform world)
     {
         var size = CityLayout.Edge * 2f;
-        MobileGround.Slab(world, "Asfalto", Vector3.Zero, 0f, new Vector3(size, 1f, size), Asphalt, Tags.street);
+        CityPaint.Slab(world, "Asfalto", Vector3.Zero, 0f, new Vector3(size, 1f, size), Asphalt, Tags.street);
         var marks = ModelParts.Node(world, "Faixas", Vector3.Zero);
         var white = ModelParts.Paint("Faixa", new Color(0.92f, 0.92f, 0.88f));
         for (var k = -CityLayout.Reach - 1; k <= CityLayout.Reach; k++)
@@ -62,5 +62,5 @@ public static class CityStreets
     }
 
     private static void Slab(Transform world, Vector3 at, Vector3 size, Color color) =>
-        MobileGround.Slab(world, "Muro da cidade", at, size.Y, size, color);
+        CityPaint.Slab(world, "Muro da cidade", at, size.Y, size, color);
 }
