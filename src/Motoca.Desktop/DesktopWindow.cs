@@ -38,6 +38,10 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>True when a screenshot was asked for and could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
+    /// <summary>What the camera's pass of the last frame drew: draw calls, triangles and mesh copies.</summary>
+    public (int calls, long triangles, int copies) LastFrameDrawing =>
+        scene is null ? (0, 0, 0) : (scene.DrawCalls, scene.Triangles, scene.DrawnCount);
+
     /// <summary>Opens the window; false (with a log line) when no display can be had.</summary>
     public bool Open()
     {

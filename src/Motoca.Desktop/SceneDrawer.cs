@@ -47,6 +47,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <summary>Mesh copies drawn in the last frame.</summary>
     public int DrawnCount { get; private set; }
 
+    /// <summary>Draw calls of the camera's pass in the last frame (an instanced call counts once).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles the camera's pass drew in the last frame.</summary>
+    public long Triangles { get; private set; }
+
     public void Draw(RenderWorld world, int width, int height)
     {
         var camera = world.DrawingCamera;
@@ -54,7 +60,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var sun = world.Sun;
         var shadowed = camera is not null && WantsShadows(sun);
         DrawnCount = 0;
-        if (camera is not null) Gather(world, camera, shadowed);
+        DrawCalls = 0;
+        Triangles = 0;
+        if (camera is not null) Gather(world, camera, shadowed, width / (float)Math.Max(1, height));
         if (shadowed) RenderShadows(sun, camera);
 
         // Clearing also empties the depth buffer, which painting the sky alone would not.
@@ -142,10 +150,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// Sorts the enabled mesh renderers into what the camera draws (opaque, and see-through far to near) and what
     /// casts a shadow into the sun's square.
     /// </summary>
-    private void Gather(RenderWorld world, Camera camera, bool shadowed)
+    private void Gather(RenderWorld world, Camera camera, bool shadowed, float aspect)
     {
         var eye = camera.transform.position;
         var forward = camera.transform.forward;
+        var view = new ViewCone(camera, aspect);
         var focus = ShadowFocus(camera);
         var reach = DrawDistance(camera);
         opaque.Clear();
@@ -164,7 +173,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             if (shadowed && mr.castShadows && color.a >= 0.5f && Vector3.Distance(centre, focus) < ShadowMap.Extent * 0.75f + radius)
                 casters.Add(mesh, gpu, null, model);
             var along = Vector3.Dot(centre - eye, forward);
-            if (along < -radius || along > reach + radius) continue;
+            if (along < -radius || along > reach + radius || !view.Sees(centre, radius)) continue;
             if (color.a < 0.999f) seeThrough.Add((mr, mesh, toWorld, Vector3.DistanceSquared(eye, centre)));
             else opaque.Add((mesh, mr.sharedMaterial ?? NoMaterial), gpu, mr.sharedMaterial, model);
         }
@@ -239,6 +248,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         SetSurface(lit, surface, material);
         Rl.Raylib.DrawMesh(gpu, surface, model);
         DrawnCount++;
+        DrawCalls++;
+        Triangles += gpu.TriangleCount;
     }
 
     /// <summary>Every copy of one mesh and material in one instanced call.</summary>
@@ -248,6 +259,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(models);
         fixed (Matrix4x4* first = span) Rl.Raylib.DrawMeshInstanced(gpu, surfaceInstanced, first, span.Length);
         DrawnCount += span.Length;
+        DrawCalls++;
+        Triangles += (long)gpu.TriangleCount * span.Length;
     }
 
     private void SetSurface(LitShader shader, Rl.Material target, Material material)
