@@ -13,6 +13,7 @@ using Motoca.Bench.Physics;
 {
     (NetLoadBenchmark.Handles, NetLoadBenchmark.Run),
     (RuntimeFrameBenchmark.Handles, RuntimeFrameBenchmark.Run),
+    (CityFrameBenchmark.Handles, CityFrameBenchmark.Run),
     (PhysicsStepBenchmark.Handles, PhysicsStepBenchmark.Run),
     (NavigationBenchmark.Handles, NavigationBenchmark.Run),
     (BikeControlBenchmark.Handles, BikeControlBenchmark.Run),

@@ -12,7 +12,8 @@ namespace Motoca.Bench.Frames;
 /// Frames per second of the window, uncapped, in one window of one run: an empty Raylib window (clear and show
 /// only), the first scene ("Menu"), and the first scene with a field of extra boxes.
 /// <c>xvfb-run -a dotnet run -c Release --project bench/Motoca.Bench -- window [--frames 600] [--boxes 1000]
-/// [--scene NAME] [--page docs/PERFORMANCE.md]</c>; with --scene, that scene is measured too.
+/// [--scene NAME [--levels]] [--page docs/PERFORMANCE.md]</c>; with --scene, that scene is measured too (with
+/// --levels, at every quality level). Draw calls and triangles are those of the camera's pass in the last frame.
 /// </summary>
 internal static class WindowFrameBenchmark
 {
@@ -32,19 +33,32 @@ internal static class WindowFrameBenchmark
         using var runtime = new GameRuntime();
         GameScenes.RegisterAll(runtime);
         runtime.Scenes.Register(BoxField, scene => { MenuScene.Build(scene); AddBoxes(boxes); });
+        runtime.Scenes.Register(TestGroundScene.Name, TestGroundScene.Build);
         using var window = new DesktopWindow(runtime, options);
         if (!window.Open()) return 1;
 
         Console.WriteLine($"Window frames per second, {width} x {height}, {frames} frames each (Mesa under Xvfb when run so):");
-        var table = new MarkdownTable("Scene", $"{width} × {height}", "A frame");
+        var table = new MarkdownTable("Scene", $"{width} × {height}", "A frame", "Draw calls", "Triangles");
         Report(table, "empty Raylib window", frames, EmptyFrames(frames));
-        Report(table, "first scene (Menu)", frames, SceneFrames(runtime, window, SceneNames.Menu, frames));
-        Report(table, $"Menu + {boxes:N0} boxes", frames, SceneFrames(runtime, window, BoxField, frames));
+        Report(table, "first scene (Menu)", frames, SceneFrames(runtime, window, SceneNames.Menu, frames), window.LastFrameDrawing);
+        Report(table, $"Menu + {boxes:N0} boxes", frames, SceneFrames(runtime, window, BoxField, frames), window.LastFrameDrawing);
         var extra = Array.IndexOf(args, "--scene") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
         if (extra is not null && runtime.Scenes.Has(extra))
         {
-            var seconds = SceneFrames(runtime, window, extra, frames);
-            Report(table, $"{extra} ({RenderWorld.Of(runtime).Renderers.Count} renderers)", frames, seconds);
+            var start = QualitySettings.GetQualityLevel();
+            if (extra == SceneNames.SceneMobile)
+                Report(table, $"the test ground before the city, quality {start}", frames,
+                    SceneFrames(runtime, window, TestGroundScene.Name, frames), window.LastFrameDrawing);
+            var levels = Array.IndexOf(args, "--levels") >= 0 ? Enumerable.Range(0, QualitySettings.names.Length) : new[] { start };
+            foreach (var level in levels)
+            {
+                QualitySettings.SetQualityLevel(level);
+                var seconds = SceneFrames(runtime, window, extra, frames);
+                var name = QualitySettings.names[level];
+                Report(table, $"{extra}, quality {level} \"{name}\" ({RenderWorld.Of(runtime).Renderers.Count} renderers)", frames, seconds,
+                    window.LastFrameDrawing);
+            }
+            QualitySettings.SetQualityLevel(start);
         }
         PerformancePage.Publish(args, "window", table);
         return 0;
@@ -85,9 +99,11 @@ internal static class WindowFrameBenchmark
         }
     }
 
-    private static void Report(MarkdownTable table, string what, int frames, double seconds)
+    private static void Report(MarkdownTable table, string what, int frames, double seconds,
+        (int calls, long triangles, int copies)? drawn = null)
     {
         Console.WriteLine($"  {what,-30} {frames / seconds,8:0.0} fps ({seconds * 1000.0 / frames:0.00} ms a frame)");
-        table.Row(what, $"{frames / seconds:N0} fps", Figures.Ms(seconds * 1000.0 / frames));
+        table.Row(what, $"{frames / seconds:N0} fps", Figures.Ms(seconds * 1000.0 / frames),
+            drawn is { } d ? d.calls.ToString("N0") : "", drawn is { } t ? t.triangles.ToString("N0") : "");
     }
 }
