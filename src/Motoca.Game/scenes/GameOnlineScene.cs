@@ -22,6 +22,7 @@ public static class GameOnlineScene
     {
         runtime.Scenes.Register(SceneNames.GameOnline, Build);
         OnlineRiderBuilder.Register(runtime);
+        BolaOnlineTemplate.Register(runtime);
     }
 
     public static void Build(Scene scene)
@@ -37,6 +38,7 @@ public static class GameOnlineScene
             if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)) config.EnviarMSg();
         });
         LeaveButton(canvas);
+        new GameObject("BolaDaSala").AddComponent<BolaDaSala>();
     }
 
     private static ConfiguracoesDeCenaOnline Controller(OnlineChatBuilder.Parts chat)

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Motoca.Engine;
+using Motoca.Game;
+using Motoca.Online;
+
+namespace Motoca.Game.Tests.online;
+
+/// <summary>Riding the own networked bike while another player watches: the bike, its figure and its colour.</summary>
+public sealed class RideTests : IDisposable
+{
+    private readonly OnlineRoom room = new();
+    private readonly ScriptedInput anaKeys = new();
+
+    public void Dispose() => room.Dispose();
+
+    [Fact]
+    public void The_other_player_sees_the_ridden_bike_move_its_wheels_turn_and_its_rider_figure_animated()
+    {
+        var (ana, bia) = Pair();
+        var bike = Mounted(ana);
+        var copy = CopyOf(bia);
+        var wheel = bia.Do(() => copy.roda_Traseira_Online.transform.localRotation);
+        var start = ana.Position(bike);
+        var exit = ana.Do(() => bike.GetComponent<BikeControl>().Sair);
+
+        ana.Do(() => bike.GetComponent<BikeControl>().accelFwd = 1f);
+        room.Step(150);
+
+        var moved = Vector3.Distance(start, ana.Position(bike));
+        Assert.True(moved > 5f, $"moved {moved} m");
+        Assert.False(exit.activeSelf);
+        room.Step(12);
+        Assert.True(Vector3.Distance(ana.Position(bike), bia.Position(copy)) < 4f);
+        Assert.NotEqual(wheel, bia.Do(() => copy.roda_Traseira_Online.transform.localRotation));
+        Assert.True(bia.Do(() => copy.Skin.GetComponent<Animator>().GetFloat("speed")) > 5f);
+        Assert.True(copy.Skin.activeSelf);
+
+        ana.Do(() => bike.GetComponent<BikeControl>().accelFwd = 0f);
+        ana.Do(() => bike.GetComponent<BikeControl>().brake = true);
+        room.RunUntil(() => exit.activeSelf, "the exit button at a stop");
+    }
+
+    [Fact]
+    public void Z_turns_the_owners_colour_word_blue_and_the_other_player_sees_the_tank_turn_blue_but_not_the_owner()
+    {
+        var (ana, bia) = Pair();
+        var own = ana.Do(() => ana.FindAll<cor_network>().Single(c => c.GetComponent<NetworkView>().isMine));
+        var copy = CopyOf(bia).GetComponent<cor_network>();
+        var paint = ana.Do(() => own.objeto.GetComponent<MeshRenderer>().sharedMaterial.color);
+        room.RunUntil(() => bia.Do(() => copy.objeto.GetComponent<MeshRenderer>().material.color) == cor_network.CorVermelha,
+            "the copy's tank red from the first word");
+
+        anaKeys.Hold(KeyCode.Z);
+        room.Step(2);
+        anaKeys.Release(KeyCode.Z);
+
+        Assert.Equal(cor_network.Azul, own.cor);
+        room.RunUntil(() => bia.Do(() => copy.objeto.GetComponent<MeshRenderer>().material.color) == cor_network.CorAzul,
+            "the copy's tank blue");
+        Assert.Equal(paint, ana.Do(() => own.objeto.GetComponent<MeshRenderer>().material.color));
+    }
+
+    private (OnlinePlayer ana, OnlinePlayer bia) Pair()
+    {
+        var ana = room.Add("Ana");
+        var bia = room.Add("Bia");
+        ana.Runtime.Input.Source = anaKeys;
+        room.JoinGame(ana);
+        room.JoinGame(bia);
+        room.RunUntil(() => CopyOf(bia) != null && bia.RiderOf("Ana") != null, "Ana's bike and rider on Bia's game");
+        room.Step(20);
+        return (ana, bia);
+    }
+
+    private VehicleNetwork Mounted(OnlinePlayer game)
+    {
+        var bike = game.FindAll<VehicleNetwork>().Single(b => b.pv.isMine);
+        var rider = game.OwnRider;
+        game.Do(() => rider.transform.position = bike.LocalEntrarNaMoto.transform.position);
+        room.RunUntil(() => rider.MotoEmColisao != null, "the bike offered");
+        game.Do(rider.EntrarNaMoto);
+        room.Step(2);
+        return bike;
+    }
+
+    private static VehicleNetwork CopyOf(OnlinePlayer game) =>
+        game.FindAll<VehicleNetwork>().FirstOrDefault(b => !b.pv.isMine && b.pv.ownerNickName == "Ana");
+}
