@@ -17,6 +17,9 @@ public class ClusterJoinTests
         bia.Client.JoinLobby();
         bia.WaitFor<JoinedLobbyEvent>();
         bia.Client.JoinRoom("Sala 1234");
+        // The move to the other server is the client library's business: the game sees it connected throughout.
+        bia.WaitUntil(() => bia.Client.InRoom || !bia.Client.IsConnected, "in the room");
+        Assert.True(bia.Client.IsConnected);
         bia.WaitFor<JoinedRoomEvent>();
         Assert.DoesNotContain(bia.Unseen, e => e is DisconnectedEvent or ConnectedToMasterEvent or JoinedLobbyEvent or LeftLobbyEvent);
         Assert.Equal(new[] { "Ana", "Bia" }, bia.Client.CurrentRoom.Players.Values.Select(p => p.NickName).Order());

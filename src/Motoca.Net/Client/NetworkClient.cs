@@ -40,8 +40,8 @@ public sealed class NetworkClient : IDisposable
 
     public ClientState State { get; internal set; }
 
-    /// <summary>True from the server's welcome until the disconnection has been received.</summary>
-    public bool IsConnected => State is not (ClientState.Disconnected or ClientState.Connecting);
+    /// <summary>True from the server's welcome until the disconnection has been received, and while moving to another server for a room.</summary>
+    public bool IsConnected => State is not (ClientState.Disconnected or ClientState.Connecting) || (State == ClientState.Connecting && Hops.Busy);
     public bool InLobby { get; internal set; }
     public bool InRoom => State is ClientState.InRoom or ClientState.Leaving;
     public DisconnectCause LastDisconnectCause { get; private set; }
