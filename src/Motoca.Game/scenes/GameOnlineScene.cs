@@ -4,7 +4,7 @@ using Motoca.Engine;
 namespace Motoca.Game;
 
 /// <summary>
-/// The online game, "Game_Online": the test ground, the "GameController" object with its spawn points and the
+/// The online game, "Game_Online": the city, the "GameController" object with its spawn points and the
 /// online configuration (which spawns the local rider as the scene wakes), the chat, and a button that leaves
 /// the room and goes back to "Menu_online".
 /// </summary>
@@ -27,7 +27,7 @@ public static class GameOnlineScene
 
     public static void Build(Scene scene)
     {
-        MobileGround.Build(new MobileSceneContext { scene = scene });
+        CityBuilder.Build(new MobileSceneContext { scene = scene });
         RiderKeys();
         var canvas = Ui.Canvas("CanvasOnline", sortingOrder: 7);
         var chat = OnlineChatBuilder.Build(canvas);

@@ -25,7 +25,7 @@ public static class LobbyRoomsBuilder
         var shown = EconomyUi.Rotulo(panel, "MaxJogadores", "", 24, UiAnchor.TopLeft, new Vector2(318f, -126f), new Vector2(120f, 44f),
             TextAnchor.MiddleCenter, bold: true);
         void Show() => shown.text = lobby.Max_Jogadores == 0 ? "sem limite" : lobby.Max_Jogadores.ToString();
-        EconomyUi.Botao(panel, "MenosJogadores", "−", EconomyUi.Cinza, () => { lobby.MaxJogadores(Math.Max(0, lobby.Max_Jogadores - 1)); Show(); },
+        EconomyUi.Botao(panel, "MenosJogadores", "-", EconomyUi.Cinza, () => { lobby.MaxJogadores(Math.Max(0, lobby.Max_Jogadores - 1)); Show(); },
             UiAnchor.TopLeft, new Vector2(266f, -126f), new Vector2(48f, 44f));
         EconomyUi.Botao(panel, "MaisJogadores", "+", EconomyUi.Cinza, () => { lobby.MaxJogadores(lobby.Max_Jogadores + 1); Show(); },
             UiAnchor.TopLeft, new Vector2(442f, -126f), new Vector2(48f, 44f));

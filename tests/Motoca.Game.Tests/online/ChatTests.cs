@@ -1,3 +1,4 @@
+using System.Numerics;
 using Motoca.Engine;
 using Motoca.Game;
 using Motoca.Net;
@@ -158,5 +159,24 @@ public sealed class ChatTests : IDisposable
         room.RunUntil(() => Log.Lines.Count(l => l.Contains("[NetworkCall]")) == 2, "both calls refused");
         Assert.Empty(Said(bia));
         Assert.True(bia.RiderOf("Ana").canvas_nomeJogadorTXT.activeSelf);
+    }
+
+    [Fact]
+    public void TypingInTheChat_DoesNotWalkTheRider()
+    {
+        var ana = room.Add("Ana");
+        room.JoinGame(ana);
+        var keys = new ScriptedInput();
+        ana.Runtime.Input.Source = keys;
+        var input = ana.Find<ConfiguracoesDeCenaOnline>().chatOnline.menssagem_input;
+        room.Step(30);
+        var before = ana.Position(ana.OwnRider);
+        ana.Do(input.ActivateInputField);
+        keys.Hold(KeyCode.W);
+        room.Step(40);
+        Assert.True(Vector3.Distance(before, ana.Position(ana.OwnRider)) < 0.05f);
+        ana.Do(input.DeactivateInputField);
+        room.Step(40);
+        Assert.True(Vector3.Distance(before, ana.Position(ana.OwnRider)) > 0.5f);
     }
 }

@@ -42,6 +42,18 @@ public sealed class EventSystem : IRuntimeSystem
     /// <summary>The selected object (a text field gets keys while selected).</summary>
     public GameObject currentSelectedGameObject => selected;
 
+    /// <summary>
+    /// True while the keyboard belongs to a text field: one is being edited, or an edit ended by a key this frame
+    /// (the Enter that sends a line). Keyboard shortcuts stay quiet meanwhile.
+    /// </summary>
+    public bool isTyping =>
+        editEndedInFrame == Time.frameCount || (selected is not null && selected.GetComponent<InputField>() is { isFocused: true });
+
+    /// <summary>Whether the current runtime's keyboard belongs to a text field now.</summary>
+    public static bool Typing => current?.isTyping == true;
+
+    internal int editEndedInFrame = -1;
+
     /// <summary>The immediate-mode labels of the current and the last finished pass.</summary>
     internal ImmediateGui gui { get; }
 

@@ -176,6 +176,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
     {
         if (!focused) return;
         focused = false;
+        if (EventSystem.current is { } system) system.editEndedInFrame = Time.frameCount;
         onEndEditValue.Invoke(textValue, this, "onEndEdit");
     }
 

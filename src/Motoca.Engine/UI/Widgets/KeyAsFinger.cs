@@ -6,7 +6,8 @@ namespace Motoca.Engine;
 /// A keyboard key that works an on-screen control as a finger would: the key going down presses the control on
 /// this object (pointer down), the key going up releases it (pointer up, then a click). It only works while the
 /// control is on screen, so hiding a canvas also switches off its shortcuts; a key that went down in the frame
-/// the control appeared does not press it (the same key may have just shown it, from another control).
+/// the control appeared does not press it (the same key may have just shown it, from another control), nor does a
+/// key typed into a text field.
 /// </summary>
 public sealed class KeyAsFinger : Behaviour
 {
@@ -23,7 +24,7 @@ public sealed class KeyAsFinger : Behaviour
     protected internal override void Update()
     {
         if (key == KeyCode.None) return;
-        if (press is null && Input.GetKeyDown(key) && Time.frameCount != enabledInFrame) Press();
+        if (press is null && Input.GetKeyDown(key) && Time.frameCount != enabledInFrame && !EventSystem.Typing) Press();
         else if (press is not null && !Input.GetKey(key)) Release(click: true);
     }
 
