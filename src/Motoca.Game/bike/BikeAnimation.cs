@@ -59,7 +59,7 @@ public class BikeAnimation : Behaviour
 
     protected override void OnAnimatorIK(int layerIndex)
     {
-        if (riderAnimator is null || !riderAnimator.enabled) return;
+        if (riderAnimator == null || !riderAnimator.enabled) return;
         if (!ikActive)
         {
             riderAnimator.SetIKPositionWeight(AvatarIKGoal.RightHand, 0f);
@@ -105,7 +105,7 @@ public class BikeAnimation : Behaviour
 
     private void Crash()
     {
-        if (player.parent is not null)
+        if (player.parent != null)
         {
             crashSound.Play();
             player.SetParent(null, true);
@@ -159,7 +159,7 @@ public class BikeAnimation : Behaviour
 
     private void Reach(AvatarIKGoal goal, Transform point)
     {
-        if (point is null) return;
+        if (point == null) return;
         riderAnimator.SetIKPosition(goal, point.position);
         riderAnimator.SetIKRotation(goal, point.rotation);
     }

@@ -33,7 +33,7 @@ public class BikeCamera : Behaviour
 
     protected override void Start()
     {
-        if (target is null) return;
+        if (target == null) return;
         TakeBike();
         cameraSwitchView = bike.bikeSetting.cameraSwitchView;
         BikerMan = bike.bikeSetting.bikerMan;
@@ -41,7 +41,7 @@ public class BikeCamera : Behaviour
 
     protected override void Update()
     {
-        if (target is null) return;
+        if (target == null) return;
         TakeBike();
         ReadKeys();
         resetTimer = GameMath.MoveTowards(resetTimer, 0f, Time.deltaTime);
@@ -82,7 +82,7 @@ public class BikeCamera : Behaviour
     public void PoliceLightSwitch()
     {
         var lights = target.GetComponent<PoliceLights>();
-        if (lights is null) return;
+        if (lights == null) return;
         lightToggle = lightToggle + 1 > 1 ? 0 : lightToggle + 1;
         lights.activeLight = lightToggle == 1;
     }

@@ -145,7 +145,7 @@ public static class BikeTemplate
     private static void BuildHud(BikeControl bike, BikeTemplateOptions o)
     {
         Component hud = o.hud;
-        if (hud is null)
+        if (hud == null)
         {
             var own = Ui.Canvas("BikeHud", sortingOrder: 1);
             own.transform.SetParent(bike.transform, false);

@@ -10,7 +10,7 @@ public class KeyShortcut : Behaviour
     protected override void Update()
     {
         var button = GetComponent<Button>();
-        if (button is null || !button.IsInteractable()) return;
+        if (button == null || !button.IsInteractable()) return;
         foreach (var key in keys)
         {
             if (!Input.GetKeyDown(key)) continue;

@@ -43,12 +43,12 @@ public class RiderFigure : Behaviour
         get
         {
             for (var i = 0; i < stunts.Length; i++)
-                if (stunts[i] is not null && stunts[i].activeSelf) return i;
+                if (stunts[i] != null && stunts[i].activeSelf) return i;
             return -1;
         }
     }
 
-    public bool crouching => crouch is not null && crouch.GetComponent<BoxCollider>() is { enabled: true };
+    public bool crouching => crouch != null && crouch.GetComponent<BoxCollider>() is { enabled: true };
 
     protected override void Awake()
     {
@@ -58,7 +58,7 @@ public class RiderFigure : Behaviour
 
     protected override void OnDestroy()
     {
-        if (animator is not null) animator.IKPassFinished -= ApplyLimbs;
+        if (animator != null) animator.IKPassFinished -= ApplyLimbs;
     }
 
     // Before the IK pass: the body's own pose, and the goals set where the animation puts the hands and feet.
@@ -79,7 +79,7 @@ public class RiderFigure : Behaviour
         var trunk = Quat.Euler(pose.lean, 0f, pose.sideLean);
         torso.localPosition = hip;
         torso.localRotation = trunk;
-        if (head is not null) head.localRotation = Quat.Euler(-pose.lean * 0.7f, pose.headYaw, 0f);
+        if (head != null) head.localRotation = Quat.Euler(-pose.lean * 0.7f, pose.headYaw, 0f);
         var neck = hip + Vector3.Transform(new Vector3(0f, TorsoLength, 0f), trunk);
         joints[AvatarIKGoal.RightHand] = neck + Vector3.Transform(new Vector3(ShoulderWidth, -0.06f, 0f), trunk);
         joints[AvatarIKGoal.LeftHand] = neck + Vector3.Transform(new Vector3(-ShoulderWidth, -0.06f, 0f), trunk);
@@ -98,7 +98,7 @@ public class RiderFigure : Behaviour
         var free = RiderPose.FreeLimbs(stunt);
         foreach (var limb in limbs ??= new[] { rightArm, leftArm, rightLeg, leftLeg })
         {
-            if (limb.upper is null || limb.lower is null) continue;
+            if (limb.upper == null || limb.lower == null) continue;
             var weight = free.Contains(limb.goal) ? 0f : source.GetIKPositionWeight(limb.goal);
             var goal = transform.InverseTransformPoint(source.GetIKPosition(limb.goal));
             limb.Reach(joints[limb.goal], Vector3.Lerp(animated[limb.goal], goal, weight));

@@ -25,13 +25,13 @@ public class SeatedRider : Behaviour
     // The riding set may already be hidden (a bike spawned while on foot), so inactive objects count too.
     protected override void Start()
     {
-        ridingSet ??= FindRidingSet();
+        if (ridingSet == null) ridingSet = FindRidingSet();
         figure = rider.GetComponentsInChildren<Renderer>(true);
     }
 
     protected override void LateUpdate()
     {
-        var riding = bike.activeControl && (ridingSet is null || ridingSet.activeInHierarchy);
+        var riding = bike.activeControl && (ridingSet == null || ridingSet.activeInHierarchy);
         if (rider.activeSelf != riding) rider.SetActive(riding);
         var onItsBack = rider.transform.IsChildOf(transform) && transform.up.Y < 0f;
         if (figureShown == !onItsBack) return;
@@ -44,7 +44,7 @@ public class SeatedRider : Behaviour
         foreach (var root in gameObject.sceneOf?.GetRootGameObjects() ?? Array.Empty<GameObject>())
         {
             var found = Tagged(root.transform);
-            if (found is not null) return found;
+            if (found != null) return found;
         }
         return null;
     }

@@ -32,7 +32,7 @@ public class VirtualAnalog : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         lastTapTime = 0f;
         background = GetComponent<Image>();
         knob = transform.childCount > 0 ? transform.GetChild(0).GetComponent<Image>() : null;
-        if (background is null || knob is null)
+        if (background == null || knob == null)
         {
             Log.Error($"{name}/{nameof(VirtualAnalog)}: needs an Image on its own object and on its first child (the knob); not registered.");
             return;
@@ -76,7 +76,7 @@ public class VirtualAnalog : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     /// <summary>The canvas was hidden under the finger: no pointer-up will come, so let go now.</summary>
     protected override void OnDisable()
     {
-        if (knob is not null) Recentre();
+        if (knob != null) Recentre();
     }
 
     /// <summary>The axis under the name, 0 inside the dead zone or for a name the stick does not have.</summary>

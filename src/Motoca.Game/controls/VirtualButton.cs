@@ -25,7 +25,7 @@ public class VirtualButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     protected override void Start()
     {
         image = GetComponent<Image>();
-        if (image is null)
+        if (image == null)
         {
             Log.Error($"{name}/{nameof(VirtualButton)}: needs an Image on its object; not registered.");
             return;
@@ -66,7 +66,7 @@ public class VirtualButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     /// <summary>The canvas was hidden under the finger: no pointer-up will come, so go back to idle now.</summary>
     protected override void OnDisable()
     {
-        if (image is not null) image.color = normalColor;
+        if (image != null) image.color = normalColor;
         pressed = downThisFrame = upThisFrame = false;
         framesHeld = 0;
     }

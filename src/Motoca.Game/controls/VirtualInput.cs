@@ -42,20 +42,20 @@ public static class VirtualInput
     public static float AxisValue(string name)
     {
         var stick = StickFor(name);
-        return stick is null ? 0f : stick.GetAxis(name);
+        return stick == null ? 0f : stick.GetAxis(name);
     }
 
     /// <summary>The raw axis of the stick under the name, else 1 or 0 for a button under it, else 0.</summary>
     public static float AxisRawValue(string name)
     {
         var stick = StickFor(name);
-        if (stick is not null)
+        if (stick != null)
         {
             var value = stick.GetAxisRaw(name);
             if (value != 0f) return value;
         }
         var button = ButtonFor(name);
-        if (button is not null) return button.Get() ? 1f : 0f;
+        if (button != null) return button.Get() ? 1f : 0f;
         return 0f;
     }
 
@@ -63,16 +63,16 @@ public static class VirtualInput
     public static bool ButtonHeld(string name)
     {
         var button = ButtonFor(name);
-        if (button is not null && button.Get()) return true;
+        if (button != null && button.Get()) return true;
         var stick = StickFor(name);
-        return stick is not null && name == stick.buttonName && stick.GetButton(name);
+        return stick != null && name == stick.buttonName && stick.GetButton(name);
     }
 
     /// <summary>The button under the name went down this frame. Sticks are not asked.</summary>
-    public static bool ButtonPressed(string name) => ButtonFor(name)?.GetDown() ?? false;
+    public static bool ButtonPressed(string name) => ButtonFor(name) is var b && b != null && b.GetDown();
 
     /// <summary>The button under the name went up this frame.</summary>
-    public static bool ButtonReleased(string name) => ButtonFor(name)?.GetUp() ?? false;
+    public static bool ButtonReleased(string name) => ButtonFor(name) is var b && b != null && b.GetUp();
 
     /// <summary>Forgets every registration (tests).</summary>
     public static void ResetForTests()

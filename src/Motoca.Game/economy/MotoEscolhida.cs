@@ -30,7 +30,7 @@ public sealed class MotoEscolhida : Behaviour
     private bool TakeSwitchPlace(BikeControl chosen, bool ridden)
     {
         var bikes = FindObjectOfType<BikeSwitch>();
-        var index = bikes?.Bikes is null ? -1 : Array.IndexOf(bikes.Bikes, padrao.gameObject);
+        var index = bikes == null || bikes.Bikes is null ? -1 : Array.IndexOf(bikes.Bikes, padrao.gameObject);
         if (index < 0) return false;
         bikes.Bikes[index] = chosen.gameObject;
         if (ridden) bikes.CurrentBikeActive(index);

@@ -19,7 +19,8 @@ public class HintManagement : Behaviour
     protected override void Awake()
     {
         playerObject = GameObject.FindWithTag(Tags.Player);
-        tutorialDisplay = GameObject.FindWithTag(Tags.GameController)?.GetComponent<ControlsTutorial>();
+        var controller = GameObject.FindWithTag(Tags.GameController);
+        tutorialDisplay = controller != null ? controller.GetComponent<ControlsTutorial>() : null;
     }
 
     protected override void OnTriggerEnter(Collider other)

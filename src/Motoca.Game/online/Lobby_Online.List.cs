@@ -26,7 +26,7 @@ public sealed partial class Lobby_Online
         {
             var entry = ListaDeSalasDisponivel.GetChild(i).gameObject;
             var info = entry.GetComponent<SalaInformativo>();
-            var roomName = info?.nomeDaSala?.text ?? "";
+            var roomName = info != null && info.nomeDaSala != null ? info.nomeDaSala.text ?? "" : "";
             entry.SetActive(roomName.Contains(filter, StringComparison.Ordinal));
         }
     }

@@ -19,7 +19,7 @@ public sealed partial class PlayerNetwork
     /// <summary>Sends "nickname:typed" to everyone (the sender too), then empties the input.</summary>
     public void EnviarMsg()
     {
-        var input = Configuracoes_De_Cena_Online?.chatOnline?.menssagem_input;
+        var input = Configuracoes_De_Cena_Online != null ? Configuracoes_De_Cena_Online.chatOnline?.menssagem_input : null;
         if (input == null)
         {
             Log.Error($"{name}/{nameof(PlayerNetwork)}: the scene has no chat input.");
@@ -62,7 +62,7 @@ public sealed partial class PlayerNetwork
 
     private void AddLine(string marked, bool scroll)
     {
-        var chat = Configuracoes_De_Cena_Online?.chatOnline;
+        var chat = Configuracoes_De_Cena_Online != null ? Configuracoes_De_Cena_Online.chatOnline : null;
         if (chat?.template_menssagem == null || chat.ListaMenssagem == null)
         {
             Log.Error($"{name}/{nameof(PlayerNetwork)}: the scene's chat has no line template or list.");
@@ -74,6 +74,6 @@ public sealed partial class PlayerNetwork
         if (label != null) label.text = marked;
         if (!scroll) return;
         var view = chat.ListaMenssagem.GetComponentInParent<ScrollRect>();
-        if (view?.verticalScrollbar != null) view.verticalScrollbar.value = 0f;
+        if (view != null && view.verticalScrollbar != null) view.verticalScrollbar.value = 0f;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class PlayerNetwork
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!IsMine || OwnBikeOf(other) is null) return;
+        if (!IsMine || OwnBikeOf(other) == null) return;
         MotoEmColisao = null;
         if (btn_entrarMoto) btn_entrarMoto.SetActive(false);
     }

@@ -22,7 +22,8 @@ public class HudReferencia : Behaviour
         rccCamera = GameObject.FindWithTag(Tags.MainCamera);
         rccCarro = RiddenBike();
         CamPerson = GameObject.FindWithTag(Tags.CameraPlayer);
-        Persong = GameObject.FindObjectOfType<ThirdPersonController>()?.gameObject;
+        var walker = GameObject.FindObjectOfType<ThirdPersonController>();
+        Persong = walker != null ? walker.gameObject : null;
     }
 
     protected override void Update()

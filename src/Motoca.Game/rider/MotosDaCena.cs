@@ -17,7 +17,7 @@ public class MotosDaCena : Behaviour
         foreach (var bike in bikes)
         {
             if (bike.controlMode != ControlMode.touch) bike.controlMode = ControlMode.touch;
-            if (bike.GetComponent<HudMarker>() is null) bike.gameObject.AddComponent<HudMarker>().color = markerColor;
+            if (bike.GetComponent<HudMarker>() == null) bike.gameObject.AddComponent<HudMarker>().color = markerColor;
         }
     }
 }

@@ -20,8 +20,9 @@ public class PilotoNaMoto : Behaviour
         foreach (var bike in GameObject.FindObjectsOfType<BikeControl>())
         {
             if (!bike.activeControl) continue;
-            var figure = bike.bikeSetting?.MainBody?.Find(FigureNode);
-            if (figure is null) continue;
+            var body = bike.bikeSetting?.MainBody;
+            var figure = body != null ? body.Find(FigureNode) : null;
+            if (figure == null) continue;
             foreach (var renderer in figure.GetComponentsInChildren<Renderer>(includeInactive: true)) renderer.enabled = shown;
         }
     }

@@ -28,7 +28,7 @@ public class SegueMotoAtiva : Behaviour
     private void Follow()
     {
         var bike = ActiveBike();
-        if (bike is null) return;
+        if (bike == null) return;
         transform.position = bike.transform.position;
         transform.rotation = Quat.Euler(0f, bike.transform.eulerAngles.Y, 0f);
     }

@@ -19,7 +19,7 @@ public static class MobileRider
     {
         RiderKeys();
         BikesTakeTouchInputOnly(ctx);
-        ctx.hudCanvas ??= Ui.Canvas("CanvasHud", sortingOrder: 8).gameObject;
+        if (ctx.hudCanvas == null) ctx.hudCanvas = Ui.Canvas("CanvasHud", sortingOrder: 8).gameObject;
         BuildSpawnPoint(ctx);
         ctx.footRider = RiderOnFootBuilder.Build(ctx.spawnPoint.transform.position);
         BuildFootCamera(ctx);
@@ -112,7 +112,7 @@ public static class MobileRider
     private static void WireExitButton(MobileSceneContext ctx, Enter enter)
     {
         var exit = ctx.ridingCanvas.GetComponentsInChildren<Button>(includeInactive: true).FirstOrDefault(b => b.CompareTag(Tags.Sair));
-        if (exit is null) return;
+        if (exit == null) return;
         exit.onClick.AddListener(enter.SairMoto);
         exit.gameObject.AddComponent<KeyAsFinger>().key = MountKey;
     }

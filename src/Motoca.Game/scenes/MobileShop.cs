@@ -17,14 +17,14 @@ public static class MobileShop
 
     public static void Build(MobileSceneContext ctx)
     {
-        var world = ctx.world ?? new GameObject("Mundo").transform;
-        ctx.hudCanvas ??= Ui.Canvas("CanvasHud", sortingOrder: 8).gameObject;
+        var world = ctx.world != null ? ctx.world : new GameObject("Mundo").transform;
+        if (ctx.hudCanvas == null) ctx.hudCanvas = Ui.Canvas("CanvasHud", sortingOrder: 8).gameObject;
         WalletPanelBuilder.Build(ctx.hudCanvas.GetComponent<Canvas>(), at: new Vector2(16f, -110f));
         BuildShopBuilding(world);
         var shop = BuildShop(ctx);
         var hook = shop.gameObject.AddComponent<MotoEscolhida>();
         hook.loja = shop;
-        hook.padrao = ctx.bike?.GetComponent<BikeControl>();
+        hook.padrao = ctx.bike != null ? ctx.bike.GetComponent<BikeControl>() : null;
         BuildGarage(world);
     }
 
@@ -35,8 +35,8 @@ public static class MobileShop
         holder.SetActive(false);
         var shop = new GameObject("LOJA").AddComponent<LOJA>();
         shop.CenaPrincipal = true;
-        shop.transform.position = ctx.bike?.transform.position ?? DefaultBikeAt;
-        shop.transform.rotation = ctx.bike?.transform.rotation ?? Quaternion.Identity;
+        shop.transform.position = ctx.bike != null ? ctx.bike.transform.position : DefaultBikeAt;
+        shop.transform.rotation = ctx.bike != null ? ctx.bike.transform.rotation : Quaternion.Identity;
         foreach (var moto in CatalogoDeMotos.Todas)
         {
             var bike = MotoTemplates.BuildOffline(moto);

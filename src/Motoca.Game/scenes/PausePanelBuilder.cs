@@ -33,7 +33,7 @@ public static class PausePanelBuilder
         Entry(box, "Sair do jogo", "Sair do jogo", EconomyUi.Vermelho, quit.SairDoJogo, 3);
 
         pause.painel = cover.gameObject;
-        pause.configuracoes = SettingsPanelBuilder.Build(canvas, RenderSettings.sun?.gameObject).panel;
+        pause.configuracoes = SettingsPanelBuilder.Build(canvas, RenderSettings.sun != null ? RenderSettings.sun.gameObject : null).panel;
         cover.gameObject.SetActive(false);
         return pause;
     }

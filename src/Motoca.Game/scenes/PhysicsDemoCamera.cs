@@ -12,7 +12,7 @@ public sealed class PhysicsDemoCamera : Behaviour
 
     protected override void LateUpdate()
     {
-        if (target is null) return;
+        if (target == null) return;
         var back = Vec.Normalized(Vec.ProjectOnPlane(target.forward, Vec.up));
         if (back == Vector3.Zero) back = Vec.forward;
         var wanted = target.position - back * distance + Vec.up * height;

@@ -11,12 +11,12 @@ public sealed class PhysicsDemoClick : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetMouseButtonDown(0) || walker is null) return;
+        if (!Input.GetMouseButtonDown(0) || walker == null) return;
         var camera = GetComponent<Camera>();
         var ray = camera.ScreenPointToRay(Input.mousePosition);
         if (!Physics.Raycast(ray, out var hit, 500f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)) return;
         if (!NavMesh.SamplePosition(hit.point, out var onMesh, 3f, NavMesh.AllAreas)) return;
         if (!walker.SetDestination(onMesh.position)) return;
-        if (marker is not null) marker.position = onMesh.position + new Vector3(0f, 0.02f, 0f);
+        if (marker != null) marker.position = onMesh.position + new Vector3(0f, 0.02f, 0f);
     }
 }

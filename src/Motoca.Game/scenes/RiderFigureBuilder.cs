@@ -21,7 +21,8 @@ public static class RiderFigureBuilder
     {
         look ??= new RiderLook();
         var mainBody = bike.bikeSetting.MainBody;
-        var rider = mainBody.Find(RiderName) ?? ModelParts.Node(mainBody, RiderName, Vector3.Zero);
+        var found = mainBody.Find(RiderName);
+        var rider = found != null ? found : ModelParts.Node(mainBody, RiderName, Vector3.Zero);
         var jacket = ModelParts.Paint("piloto-jaqueta", look.jacket);
         var trousers = ModelParts.Paint("piloto-calca", look.trousers);
         var leather = ModelParts.Paint("piloto-luvas", new Color(0.08f, 0.08f, 0.09f));
@@ -166,7 +167,7 @@ public static class RiderFigureBuilder
     // Hands on the grips (they turn with the handlebar), feet on top of the pegs.
     private static IKPointsClass Goals(BikeControl bike, Transform mainBody)
     {
-        var steer = bike.bikeSetting.bikeSteer ?? mainBody;
+        var steer = bike.bikeSetting.bikeSteer != null ? bike.bikeSetting.bikeSteer : mainBody;
         return new IKPointsClass
         {
             rightHand = GoalBeside(steer.Find("ManoplaDireita"), "MaoDireitaIK", Vector3.Zero),
@@ -177,7 +178,7 @@ public static class RiderFigureBuilder
     }
 
     private static Transform GoalBeside(Transform part, string name, Vector3 offset) =>
-        part is null ? null : ModelParts.Node(part.parent, name, part.localPosition + offset);
+        part == null ? null : ModelParts.Node(part.parent, name, part.localPosition + offset);
 
     private static AudioSource CrashSound(Transform bike)
     {

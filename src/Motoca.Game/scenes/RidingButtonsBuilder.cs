@@ -22,7 +22,7 @@ public static class RidingButtonsBuilder
         Driving(canvas, camera);
         Extras(canvas, camera);
         Stunts(canvas, camera);
-        if (bikes is not null) BikeChoice(canvas, bikes);
+        if (bikes != null) BikeChoice(canvas, bikes);
     }
 
     private static void Driving(Component canvas, BikeCamera cam)
@@ -52,8 +52,11 @@ public static class RidingButtonsBuilder
         horn.onDown.AddListener(carhorn.playHorn);
         horn.onUp.AddListener(carhorn.stopHorn);
 
-        Click(canvas, "Agachar", "Agachar\nX", UiAnchor.BottomLeft, new(160f, 175f), new(90f, 90f), () => Followed(cam)?
-            .GetComponentInChildren<Agachar>()?.AgacharVoid(), KeyCode.X);
+        Click(canvas, "Agachar", "Agachar\nX", UiAnchor.BottomLeft, new(160f, 175f), new(90f, 90f), () =>
+        {
+            var crouch = Followed<Agachar>(cam);
+            if (crouch != null) crouch.AgacharVoid();
+        }, KeyCode.X);
         Click(canvas, "Resetar", "Resetar (G)", UiAnchor.Top, new(-165f, -180f), new(150f, 40f), cam.RestBike);
         Click(canvas, "Camera", "Câmera (C)", UiAnchor.Top, new(0f, -180f), new(150f, 40f), cam.CameraSwitch);
         Click(canvas, "Sirene", "Sirene (E)", UiAnchor.Top, new(165f, -180f), new(150f, 40f), cam.PoliceLightSwitch);
@@ -70,7 +73,11 @@ public static class RidingButtonsBuilder
         {
             var pose = poses[i];
             Click(canvas, "Manobra" + (i + 1), $"{names[i]}\n{i + 1}", UiAnchor.Top, new((i - 2) * 78f, -100f), new(70f, 70f),
-                () => { if (Followed(cam)?.GetComponentInChildren<botaomanobras>() is { } s) pose(s); }, KeyCode.Alpha1 + i);
+                () =>
+                {
+                    var stunts = Followed<botaomanobras>(cam);
+                    if (stunts != null) pose(stunts);
+                }, KeyCode.Alpha1 + i);
         }
     }
 
@@ -84,7 +91,9 @@ public static class RidingButtonsBuilder
         }
     }
 
-    private static Transform Followed(BikeCamera cam) => cam.target;
+    // A part of the bike the camera follows, or null when it follows none (or that bike is gone).
+    private static T Followed<T>(BikeCamera cam) where T : Component =>
+        cam.target != null ? cam.target.GetComponentInChildren<T>() : null;
 
     // The exit button (made with the bike) goes on the right, clear of the top corners the HUD uses.
     private static void PlaceExitButton(Component canvas)

@@ -19,7 +19,7 @@ public static class SceneMobileScene
         MobileBikes.Build(ctx);
         MobileRider.Build(ctx);
         MobileShop.Build(ctx);
-        ctx.hudCanvas ??= Ui.Canvas("CanvasHud", sortingOrder: 8).gameObject;
+        if (ctx.hudCanvas == null) ctx.hudCanvas = Ui.Canvas("CanvasHud", sortingOrder: 8).gameObject;
         CityJobs.Build(ctx);
         CityPolice.Build(ctx);
         CityProps.Build(ctx);

@@ -33,7 +33,7 @@ public static class SettingsPanelBuilder
         settings.Som = Ui.Dropdown(box, "Som", SoundOptions).At(UiAnchor.TopRight, new Vector2(-30f, -222f), new Vector2(320f, 50f));
         var shadow = EconomyUi.Rotulo(box, "Rotulo Sombra", "Sombras", 24, UiAnchor.TopLeft, new Vector2(30f, -292f), new Vector2(300f, 50f));
         settings.Sombra = Ui.Dropdown(box, "Sombra", ShadowOptions).At(UiAnchor.TopRight, new Vector2(-30f, -292f), new Vector2(320f, 50f));
-        if (sun?.GetComponent<Light>() is { shadows: LightShadows.None }) settings.Sombra.SetValueWithoutNotify(1);
+        if (sun != null && sun.GetComponent<Light>() is { shadows: LightShadows.None }) settings.Sombra.SetValueWithoutNotify(1);
 
         var close = EconomyUi.Botao(box, "Fechar configuracoes", "X", EconomyUi.Vermelho, () => cover.gameObject.SetActive(false),
             UiAnchor.TopRight, new Vector2(-10f, -10f), new Vector2(48f, 48f), 24);

@@ -41,7 +41,7 @@ public class MenuTools : Behaviour
 
     /// <summary>An "h" typed into a nickname or room name is a letter, not the wipe.</summary>
     private static bool Digitando() =>
-        EventSystem.current?.currentSelectedGameObject?.GetComponent<InputField>() is { isFocused: true };
+        EventSystem.current?.currentSelectedGameObject is var selected && selected != null && selected.GetComponent<InputField>() is { isFocused: true };
 
     public void OpenURL(string link) => Application.OpenURL(link);
 

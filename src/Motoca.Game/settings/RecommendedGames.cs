@@ -58,7 +58,7 @@ public class RecommendedGames : Behaviour
         if (imagens != null) StopCoroutine(imagens);
         lista = imagens = null;
         Liberar();
-        Loading?.SetActive(true);
+        if (Loading != null) Loading.SetActive(true);
         lista = StartCoroutine(BaixarLista());
     }
 
@@ -121,7 +121,7 @@ public class RecommendedGames : Behaviour
             Liberar();
             if (i >= loadedCount) loadedCount++;
         }
-        Loading?.SetActive(false);
+        if (Loading != null) Loading.SetActive(false);
         imagens = null;
     }
 

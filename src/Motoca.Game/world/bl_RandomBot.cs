@@ -16,7 +16,7 @@ public class bl_RandomBot : Behaviour
 
     protected override void FixedUpdate()
     {
-        agent ??= GetComponent<NavMeshAgent>();
+        if (agent == null) agent = GetComponent<NavMeshAgent>();
         if (agent.hasPath) return;
         var alvo = GameRandom.insideUnitSphere * Radius + transform.position;
         if (NavMesh.SamplePosition(alvo, out var hit, BuscaMaxima, AreaCaminhavel)) agent.SetDestination(hit.position);
