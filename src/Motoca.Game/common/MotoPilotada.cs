@@ -21,7 +21,7 @@ public static class MotoPilotada
             found = bike;
             break;
         }
-        found ??= bikes.Count > 0 ? bikes[0] : null;
+        if (found == null && bikes.Count > 0) found = bikes[0];
         bikes.Clear();
         return found;
     }
