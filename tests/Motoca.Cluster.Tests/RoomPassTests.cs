@@ -61,6 +61,26 @@ public class RoomPassTests
         bia.WaitFor<JoinedRoomEvent>();
     }
 
+    [Fact]
+    public async Task A_connection_that_asks_for_pass_after_pass_without_moving_is_refused_after_a_few()
+    {
+        await using var cluster = await RoomCluster.StartAsync(2);
+        using var ana = cluster.InRoom(0, "Ana", "Sala 1234");
+        await Task.Delay(600);
+        using var bia = cluster.Connect(1, "Bia");
+        bia.AllowWarnings = true;
+        var w = new PacketWriter(256);
+        for (var i = 0; i <= Limits.MaxPassesPerConnection; i++)
+        {
+            w.WriteMessage(new JoinRoomMessage { Name = "Sala 1234" });
+            bia.Client.SendRaw(w.Written, LiteNetLib.DeliveryMethod.ReliableOrdered);
+            await Task.Delay(100);
+        }
+        var refused = bia.WaitFor<RoomOperationFailedEvent>();
+        Assert.Equal((RoomOperation.JoinRoom, RoomFailure.NotReady), (refused.Operation, refused.Code));
+        Assert.Empty(bia.Drain<RoomOperationFailedEvent>(200));
+    }
+
     private static void Redeem(TestClient client, string pass)
     {
         var w = new PacketWriter(256);

@@ -33,6 +33,9 @@ public static class Limits
     public const int MaxHostLength = 253;
     public const int MaxPassLength = 64;
 
+    /// <summary>Passes one connection may be given: each is held by the cluster until it expires.</summary>
+    public const int MaxPassesPerConnection = 4;
+
     /// <summary>View ids are handed out in blocks: actor n owns n * ViewsPerActor .. n * ViewsPerActor + ViewsPerActor - 1.</summary>
     public const int ViewsPerActor = 1000;
 

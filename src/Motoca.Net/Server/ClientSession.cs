@@ -42,6 +42,9 @@ internal sealed class ClientSession
     /// <summary>Waiting for the cluster's answer to a create or join; other room operations wait too.</summary>
     public bool Busy { get; set; }
 
+    /// <summary>Passes to other servers handed to this connection; a client moves after one, so a few is plenty.</summary>
+    public int PassesIssued { get; set; }
+
     /// <summary>Set once the server has cut the peer off; later messages from it are ignored.</summary>
     public bool Closed { get; set; }
 

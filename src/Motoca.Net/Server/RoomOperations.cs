@@ -73,7 +73,7 @@ internal sealed class RoomOperations
         if (Refused(session, RoomOperation.JoinRandomRoom)) return;
         var room = rooms.FindRandom(session.AppVersion);
         if (room != null) { Enter(session, room, room.Add(session), rejoined: false); return; }
-        Hop(session, RoomOperation.JoinRandomRoom, "", shared.FindRandomAsync(session.AppVersion, session.UserId), RoomFailure.NoOpenRoom);
+        Hop(session, RoomOperation.JoinRandomRoom, "", () => shared.FindRandomAsync(session.AppVersion, session.UserId), RoomFailure.NoOpenRoom);
     }
 
     /// <summary>A client sent here by another server enters the room its pass names.</summary>
@@ -99,7 +99,7 @@ internal sealed class RoomOperations
     {
         if (Refused(session, op)) return;
         var room = rooms.Find(session.AppVersion, name);
-        if (room == null && mayHop) { Hop(session, op, name, shared.LocateAsync(session.AppVersion, name, session.UserId, op), RoomFailure.NotFound); return; }
+        if (room == null && mayHop) { Hop(session, op, name, () => shared.LocateAsync(session.AppVersion, name, session.UserId, op), RoomFailure.NotFound); return; }
         if (room == null) { Fail(session, op, RoomFailure.NotFound); return; }
         var kept = room.FindInactive(session.UserId);
         if (kept != null)
@@ -115,14 +115,21 @@ internal sealed class RoomOperations
     }
 
     /// <summary>Sends the client to the server that hosts its room, or fails with <paramref name="none"/> when no server does.</summary>
-    private void Hop(ClientSession session, RoomOperation op, string name, Task<RoomHop> lookup, RoomFailure none)
+    private void Hop(ClientSession session, RoomOperation op, string name, Func<Task<RoomHop>> lookup, RoomFailure none)
     {
+        if (session.PassesIssued >= Limits.MaxPassesPerConnection)
+        {
+            log.Warning($"{session} pediu passes demais para outros servidores; recusado");
+            Fail(session, op, RoomFailure.NotReady);
+            return;
+        }
         session.Busy = true;
-        later.When(lookup, (hop, error) =>
+        later.When(lookup(), (hop, error) =>
         {
             session.Busy = false;
             if (session.Closed) return;
             if (hop == null) { Fail(session, op, Unanswered(error, none)); return; }
+            session.PassesIssued++;
             outbox.Send(session, new RoomElsewhereMessage { Operation = op, Host = hop.Host, Port = hop.Port, Pass = hop.Pass });
             log.Info($"{session} enviado a {hop.Host}:{hop.Port} para {(name.Length > 0 ? $"a sala '{name}'" : "uma sala aberta")}");
         });
