@@ -18,6 +18,7 @@ using Motoca.Bench.Physics;
     (NavigationBenchmark.Handles, NavigationBenchmark.Run),
     (BikeControlBenchmark.Handles, BikeControlBenchmark.Run),
     (WindowFrameBenchmark.Handles, WindowFrameBenchmark.Run),
+    (QualityFrameBenchmark.Handles, QualityFrameBenchmark.Run),
     (StoreBenchmark.Handles, StoreBenchmark.Run),
     (ClusterDirectoryBenchmark.Handles, ClusterDirectoryBenchmark.Run),
     (ClusterLoadBenchmark.Handles, ClusterLoadBenchmark.Run),

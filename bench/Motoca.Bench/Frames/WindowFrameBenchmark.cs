@@ -82,6 +82,7 @@ internal static class WindowFrameBenchmark
     private static double SceneFrames(GameRuntime runtime, DesktopWindow window, string scene, int frames)
     {
         runtime.Scenes.LoadSceneNow(scene);
+        Application.targetFrameRate = 100_000; // the menu's counter asks for 300; measure uncapped
         var clock = Stopwatch.StartNew();
         window.Run(frames);
         return clock.Elapsed.TotalSeconds;

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Motoca.Bench.Report;
+using Motoca.Desktop;
+using Motoca.Engine;
+using Motoca.Game;
+using Rl = Raylib_cs;
+
+namespace Motoca.Bench.Frames;
+
+/// <summary>
+/// Frames per second of one scene at each quality level, uncapped, in one window, beside the empty window measured
+/// in the same run. Multisampling is fixed when the window opens, so <c>--msaa</c> opens it with 4× and measures
+/// the levels that have it (4 and 5), and without it levels 0 to 5 run with multisampling off.
+/// <c>xvfb-run -a dotnet run -c Release --project bench/Motoca.Bench -- quality [--scene Scene-Mobile]
+/// [--frames 400] [--msaa] [--page docs/PERFORMANCE.md]</c>
+/// </summary>
+internal static class QualityFrameBenchmark
+{
+    public static bool Handles(string mode) => mode == "quality";
+
+    public static int Run(string[] args)
+    {
+        var frames = Args.Int(args, "--frames", 400);
+        var msaa = args.Contains("--msaa");
+        var scene = Array.IndexOf(args, "--scene") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : SceneNames.SceneMobile;
+        var levels = msaa ? new[] { 4, 5 } : Enumerable.Range(0, QualitySettings.names.Length).ToArray();
+        QualitySettings.SetQualityLevel(msaa ? 5 : 3);
+        var options = LaunchOptions.Parse(new[] { "--frames", frames.ToString(), "--width", "1280", "--height", "720" }, out _);
+
+        using var runtime = new GameRuntime();
+        GameScenes.RegisterAll(runtime);
+        using var window = new DesktopWindow(runtime, options);
+        if (!window.Open()) return 1;
+
+        var table = new MarkdownTable("Level", "Multisampling", $"{scene}, 1280 × 720", "A frame", "Mesh copies drawn");
+        var empty = EmptyFrames(frames);
+        table.Row("empty Raylib window", msaa ? "4×" : "off", Fps(frames, empty), Figures.Ms(empty * 1000.0 / frames), "–");
+        foreach (var level in levels)
+        {
+            QualitySettings.SetQualityLevel(level);
+            runtime.Scenes.LoadSceneNow(scene);
+            Application.targetFrameRate = 100_000; // the scene's counter asks for 300; measure uncapped
+            var clock = Stopwatch.StartNew();
+            window.Run(frames);
+            var seconds = clock.Elapsed.TotalSeconds;
+            var name = $"{level} {QualitySettings.names[level]}" + (DropDownSettings.NomeDoNivel(level) is { } shown ? $" (\"{shown}\")" : "");
+            table.Row(name, msaa ? "4×" : "off", Fps(frames, seconds), Figures.Ms(seconds * 1000.0 / frames), window.LastFrameDrawing.copies.ToString("N0"));
+            Console.WriteLine($"  level {level}: {frames / seconds:0.0} fps");
+        }
+        PerformancePage.Publish(args, msaa ? "quality-msaa" : "quality", table);
+        return 0;
+    }
+
+    private static string Fps(int frames, double seconds) => $"{frames / seconds:N0} fps";
+
+    private static double EmptyFrames(int frames)
+    {
+        for (var i = 0; i < 30; i++) EmptyFrame();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) EmptyFrame();
+        return clock.Elapsed.TotalSeconds;
+    }
+
+    private static void EmptyFrame()
+    {
+        Rl.Raylib.BeginDrawing();
+        Rl.Raylib.ClearBackground(Rl.Color.SkyBlue);
+        Rl.Raylib.EndDrawing();
+    }
+}
