@@ -3,7 +3,7 @@ using Motoca.Engine;
 
 namespace Motoca.Game;
 
-/// <summary>What the menu shows behind its buttons: a ground, a slowly turning box on the right, a camera and the sun.</summary>
+/// <summary>What the menu shows behind its buttons: a ground, a bike turning slowly on a stand to the right, a camera and the sun.</summary>
 public static class MenuStage
 {
     public const string SunName = "Directional Light";
@@ -16,7 +16,7 @@ public static class MenuStage
         go.transform.position = new Vector3(-1.2f, 2.6f, -6f);
         go.transform.LookAt(new Vector3(-1.2f, 0.8f, 0f));
         MakeGround();
-        MakeTurningBox();
+        MakeTurningBike();
     }
 
     public static GameObject Sun()
@@ -39,14 +39,19 @@ public static class MenuStage
         ground.GetComponent<MeshRenderer>().sharedMaterial = new Material(new Color(0.36f, 0.52f, 0.3f)) { name = "Grama" };
     }
 
-    private static void MakeTurningBox()
+    public const string ShowBike = "Moto do menu";
+
+    /// <summary>The first bike of the shop on a low stand, turning slowly.</summary>
+    private static void MakeTurningBike()
     {
-        var box = GameObject.CreatePrimitive(PrimitiveType.Cube);
-        box.name = "Caixa";
-        box.transform.position = new Vector3(1.4f, 0.8f, 0f);
-        box.transform.localScale = new Vector3(1.2f, 1.2f, 1.2f);
-        box.transform.rotation = Quat.Euler(0f, 25f, 0f);
-        box.GetComponent<MeshRenderer>().sharedMaterial = new Material(new Color(0.92f, 0.45f, 0.12f)) { name = "Laranja" };
-        box.AddComponent<MenuSpinner>();
+        var stand = GameObject.CreatePrimitive(PrimitiveType.Cylinder);
+        stand.name = "Pedestal";
+        stand.transform.position = new Vector3(1.4f, 0.05f, 0f);
+        stand.transform.localScale = new Vector3(3.2f, 0.05f, 3.2f);
+        stand.GetComponent<MeshRenderer>().sharedMaterial = new Material(new Color(0.92f, 0.45f, 0.12f)) { name = "Laranja" };
+        var bike = MotoTemplates.BuildVitrine(CatalogoDeMotos.Todas[0], 20f);
+        bike.name = ShowBike;
+        bike.transform.position = MotoTemplates.OnGround(new Vector3(1.4f, 0.1f, 0f));
+        bike.transform.rotation = Quat.Euler(0f, 60f, 0f);
     }
 }

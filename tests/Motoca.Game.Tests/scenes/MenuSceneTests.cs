@@ -25,10 +25,10 @@ public class MenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void Menu_HasACameraThatSeesTheTurningBoxAboveTheGround()
+    public void Menu_HasACameraThatSeesTheTurningBikeAboveTheGround()
     {
         var world = RenderWorld.Of(runtime);
-        var box = GameObject.Find("Caixa");
+        var box = GameObject.Find(MenuStage.ShowBike);
         var ground = GameObject.Find("Chao");
         Assert.NotNull(ground);
         Assert.Same(Camera.main, world.DrawingCamera);
@@ -37,13 +37,13 @@ public class MenuSceneTests : IDisposable
         var seen = Camera.main.WorldToViewportPoint(box.transform.position);
         Assert.InRange(seen.X, 0.2f, 0.8f);
         Assert.InRange(seen.Y, 0.2f, 0.8f);
-        Assert.True(box.GetComponent<MeshRenderer>().bounds.min.Y >= ground.transform.position.Y);
+        Assert.True(box.GetComponentsInChildren<MeshRenderer>().Min(r => r.bounds.min.Y) >= ground.transform.position.Y - 0.01f);
     }
 
     [Fact]
-    public void Menu_BoxTurnsSlowly_AtTheSameSpeedWhateverTheFrameRate()
+    public void Menu_BikeTurnsSlowly_AtTheSameSpeedWhateverTheFrameRate()
     {
-        var box = GameObject.Find("Caixa").transform;
+        var box = GameObject.Find(MenuStage.ShowBike).transform;
         var start = box.eulerAngles.Y;
         runtime.RunFor(1f, 1f / 30f);
         var at30 = Mathf.DeltaAngle(start, box.eulerAngles.Y);
