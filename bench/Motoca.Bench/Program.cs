@@ -23,6 +23,7 @@ using Motoca.Bench.Physics;
     (ClusterDirectoryBenchmark.Handles, ClusterDirectoryBenchmark.Run),
     (ClusterLoadBenchmark.Handles, ClusterLoadBenchmark.Run),
     (SmoothingBenchmark.Handles, SmoothingBenchmark.Run),
+    (RiderRoomBenchmark.Handles, RiderRoomBenchmark.Run),
     (SceneFrameBenchmark.Handles, SceneFrameBenchmark.Run),
     (ScalingBenchmark.Handles, ScalingBenchmark.Run),
     (ColdStartBenchmark.Handles, ColdStartBenchmark.Run),
