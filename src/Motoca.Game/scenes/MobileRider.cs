@@ -79,7 +79,6 @@ public static class MobileRider
 
     private static void BuildMounting(MobileSceneContext ctx)
     {
-        ctx.ridingSet.AddComponent<PilotoNaMoto>();
         var enter = new GameObject("Enter").AddComponent<Enter>();
         enter.Itens.Player = ctx.footRider;
         enter.Itens.CvMoto = ctx.ridingCanvas;

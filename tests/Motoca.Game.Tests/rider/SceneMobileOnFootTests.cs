@@ -64,12 +64,14 @@ public class SceneMobileOnFootTests : RiderFixture
         Load();
         Steps(30);
         var ridden = GameObject.FindObjectsOfType<BikeControl>().Single(b => b.activeControl);
-        var figure = ridden.bikeSetting.MainBody.Find(PilotoNaMoto.FigureNode).GetComponentsInChildren<Renderer>(true);
+        var figure = ridden.bikeSetting.MainBody.Find(RiderFigureBuilder.RiderName).GetComponentsInChildren<Renderer>(true);
         Assert.NotEmpty(figure);
-        Assert.All(figure, r => Assert.False(r.enabled));
+        Assert.All(figure, r => Assert.False(Drawn(r)));
         Press(KeyCode.M);
-        Assert.All(figure, r => Assert.True(r.enabled));
+        Assert.All(figure, r => Assert.True(Drawn(r)));
     }
+
+    private static bool Drawn(Renderer r) => r.enabled && r.gameObject.activeInHierarchy;
 
     [Fact]
     public void WhenAnotherBikeBecomesTheRiddenOne_TheRiderGetsOffBesideThatBike()
