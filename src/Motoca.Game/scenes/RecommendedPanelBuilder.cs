@@ -18,7 +18,7 @@ public static class RecommendedPanelBuilder
     public static RecommendedPanel Build(Component canvas)
     {
         var cover = Ui.Panel(canvas, PanelName, new Color(0f, 0f, 0f, 0.45f));
-        var box = EconomyUi.Painel(cover, "Quadro", EconomyUi.Escuro, UiAnchor.Center, Vector2.Zero, new Vector2(1160f, 420f));
+        var box = EconomyUi.Painel(cover, "Quadro", SettingsPanelBuilder.Opaque, UiAnchor.Center, Vector2.Zero, new Vector2(1160f, 420f));
         var title = EconomyUi.Rotulo(box, "Titulo", "Outros jogos", 34, UiAnchor.Top, new Vector2(0f, -16f), new Vector2(700f, 50f),
             TextAnchor.MiddleCenter, bold: true);
         // The panel starts hidden, so its downloads begin when the player first opens it.

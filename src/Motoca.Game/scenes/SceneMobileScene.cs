@@ -27,5 +27,6 @@ public static class SceneMobileScene
         BackToMenuButton.Build(ctx.hudCanvas.GetComponent<Canvas>(), UiAnchor.TopRight, new Vector2(-16f, -20f));
         CityBuilder.BakeNavigation();
         PausePanelBuilder.Build();
+        MusicBuilder.Level();
     }
 }

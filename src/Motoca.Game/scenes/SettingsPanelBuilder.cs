@@ -11,6 +11,7 @@ namespace Motoca.Game;
 public static class SettingsPanelBuilder
 {
     public const string PanelName = "Configuracoes";
+    public static readonly Color Opaque = new(0.08f, 0.09f, 0.12f, 0.97f);
     public static readonly string[] SoundOptions = ["Ligado", "Desligado"];
     public static readonly string[] ShadowOptions = ["Sombras suaves", "Sem sombras"];
 
@@ -18,7 +19,7 @@ public static class SettingsPanelBuilder
     public static SettingsPanel Build(Component canvas, GameObject sun)
     {
         var cover = Ui.Panel(canvas, PanelName, new Color(0f, 0f, 0f, 0.45f));
-        var box = EconomyUi.Painel(cover, "Quadro", EconomyUi.Escuro, UiAnchor.Center, Vector2.Zero, new Vector2(720f, 470f));
+        var box = EconomyUi.Painel(cover, "Quadro", Opaque, UiAnchor.Center, Vector2.Zero, new Vector2(720f, 380f));
         var title = EconomyUi.Rotulo(box, "Titulo", "Configurações", 34, UiAnchor.Top, new Vector2(0f, -16f), new Vector2(600f, 50f),
             TextAnchor.MiddleCenter, bold: true);
         var settings = cover.gameObject.AddComponent<DropDownSettings>();
