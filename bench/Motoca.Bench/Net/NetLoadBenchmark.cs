@@ -107,7 +107,18 @@ internal static class NetLoadBenchmark
 
     private static int ServeRooms()
     {
-        using var server = new RoomServer(new RoomServerOptions { Port = 0, MaxConnections = 10000 });
+        // Every bench player comes from 127.0.0.1, so the per-address caps are lifted.
+        using var server = new RoomServer(new RoomServerOptions
+        {
+            Port = 0,
+            MaxConnections = 10000,
+            MaxConnectionsPerAddress = 10000,
+            MaxHandshakesPerAddress = 10000,
+            MaxHandshakes = 10000,
+            ConnectAttemptsPerSecondPerAddress = 1_000_000,
+            ConnectAttemptBurstPerAddress = 1_000_000,
+            MaxRoomsPerCreator = 10000,
+        });
         server.Start();
         Console.WriteLine($"port {server.Port}");
         Console.In.ReadToEnd();
