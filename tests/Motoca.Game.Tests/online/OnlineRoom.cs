@@ -17,7 +17,8 @@ namespace Motoca.Game.Tests.online;
 /// </summary>
 public sealed class OnlineRoom : IDisposable
 {
-    public const int TimeoutMs = 10_000;
+    // Generous: on a crowded machine two runtimes and a server share few cores, and a timeout only costs a failing run.
+    public const int TimeoutMs = 30_000;
     public static readonly string Bike = CatalogoDeMotos.Todas[0].nome;
 
     private readonly List<OnlinePlayer> players = new();
