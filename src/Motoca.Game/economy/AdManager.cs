@@ -100,9 +100,8 @@ public sealed class AdManager : Behaviour
     public void RequestInterstitial()
     {
         interstitial?.Destroy();
+        // Loaded once when the scene starts: a closed interstitial is not loaded again until the next start.
         interstitial = new InterstitialAd(interstitialUnitId);
-        // Once closed, the next one loads, so the control that shows it works again.
-        interstitial.OnAdClosed += (s, e) => NoJogo(() => interstitial.LoadAd(NovoPedido()));
         interstitial.LoadAd(NovoPedido());
     }
 

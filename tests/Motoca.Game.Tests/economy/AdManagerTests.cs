@@ -57,6 +57,23 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Fact]
+    public void Interstitial_LoadsOncePerSceneStart_AndIsNotLoadedAgainAfterItCloses()
+    {
+        AdNetwork.loadSeconds = 0f;
+        OpenScene();
+        Assert.True(world.StepUntil(ads.interstitial.IsLoaded));
+        ads.ShowInterstitial();
+        Assert.True(ads.interstitial.isShowing);
+        GameObject.Find("Fechar anuncio").GetComponent<Button>().onClick.Invoke();
+        Assert.True(world.StepUntil(() => !ads.interstitial.isShowing));
+
+        // A reload would be done at once with no load time; give it many frames to be sure none was asked for.
+        Assert.False(world.StepUntil(ads.interstitial.IsLoaded, timeoutMs: 500));
+        ads.ShowInterstitial();
+        Assert.False(ads.interstitial.isShowing);
+    }
+
+    [Fact]
     public void Banner_LoadsAtStart_AndItsNotificationsAreLogged()
     {
         OpenScene();
