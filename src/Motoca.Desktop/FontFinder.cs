@@ -2,9 +2,15 @@ using System.Diagnostics;
 
 namespace Motoca.Desktop;
 
-/// <summary>Finds a system TTF font that has the Portuguese accents (DejaVu Sans by preference).</summary>
+/// <summary>
+/// Finds the UI font: the DejaVu Sans shipped beside the program first, so text never depends on the machine's
+/// fonts; then a system TTF with the Portuguese accents.
+/// </summary>
 internal static class FontFinder
 {
+    public const string ShippedRegular = "DejaVuSans.ttf";
+    public const string ShippedBold = "DejaVuSans-Bold.ttf";
+
     private static readonly string[] KnownRegular =
     {
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
@@ -21,9 +27,16 @@ internal static class FontFinder
     };
 
     /// <summary>The regular font file, or null when none is found.</summary>
-    public static string Regular() => Ask("DejaVu Sans") ?? KnownRegular.FirstOrDefault(File.Exists);
+    public static string Regular() => Shipped(ShippedRegular) ?? Ask("DejaVu Sans") ?? KnownRegular.FirstOrDefault(File.Exists);
 
-    public static string Bold() => Ask("DejaVu Sans:bold") ?? KnownBold.FirstOrDefault(File.Exists);
+    public static string Bold() => Shipped(ShippedBold) ?? Ask("DejaVu Sans:bold") ?? KnownBold.FirstOrDefault(File.Exists);
+
+    /// <summary>The font file shipped in the program's Fonts folder, or null when it is missing.</summary>
+    public static string Shipped(string file)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Fonts", file);
+        return File.Exists(path) ? path : null;
+    }
 
     /// <summary>Asks fontconfig, started directly (no shell) with a short time limit; null if it cannot tell.</summary>
     private static string Ask(string pattern)
