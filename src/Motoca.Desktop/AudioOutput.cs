@@ -32,7 +32,7 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public AudioOutput()
     {
-        Rl.Raylib.InitAudioDevice();
+        NativeSilence.Run(Rl.Raylib.InitAudioDevice);
         IsReady = Rl.Raylib.IsAudioDeviceReady();
         Log.Info(IsReady ? "Window: audio device ready." : "Window: no audio device; the game runs silent.");
     }

@@ -28,6 +28,18 @@ public class WindowTests : IDisposable
     }
 
     [VirtualDisplayFact]
+    public void WithoutASoundCard_OnlyTheGamesOwnNoticeIsPrinted_NotTheSoundLibrarysLines()
+    {
+        var run = GameProgram.Run(Path.Combine(folder, "data"), TimeSpan.FromMinutes(2), "--frames", "5", "--width", "320", "--height", "180");
+
+        Assert.True(run.exitCode == 0, $"exit code {run.exitCode}: {run.output}");
+        if (run.output.Contains("Window: audio device ready.")) return; // this machine has sound: nothing to keep quiet
+        Assert.Contains("Window: no audio device; the game runs silent.", run.output);
+        Assert.DoesNotContain("ALSA lib", run.output);
+        Assert.DoesNotContain("AUDIO:", run.output);
+    }
+
+    [VirtualDisplayFact]
     public void Program_WithAnUnknownSceneOrOption_SaysSoAndStops()
     {
         var unknownScene = GameProgram.Run(Path.Combine(folder, "data"), TimeSpan.FromMinutes(1), "--scene", "Nowhere", "--frames", "1");

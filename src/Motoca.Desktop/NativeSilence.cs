@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+
+namespace Motoca.Desktop;
+
+/// <summary>
+/// Runs a native call with the process's standard output and error pointed at /dev/null, for libraries that
+/// print to them directly: the sound system prints dozens of lines on a machine without a sound card, and the
+/// game's own one-line notice says all that matters. Elsewhere than Linux and macOS the call runs as it is.
+/// </summary>
+internal static partial class NativeSilence
+{
+    private const int StdOut = 1, StdErr = 2, WriteOnly = 1;
+
+    public static void Run(Action call)
+    {
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
+        {
+            call();
+            return;
+        }
+        Console.Out.Flush();
+        Console.Error.Flush();
+        int sink, savedOut, savedErr;
+        try
+        {
+            sink = open("/dev/null", WriteOnly);
+            (savedOut, savedErr) = (dup(StdOut), dup(StdErr));
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            call();
+            return;
+        }
+        if (sink < 0 || savedOut < 0 || savedErr < 0)
+        {
+            Close(sink, savedOut, savedErr);
+            call();
+            return;
+        }
+        dup2(sink, StdOut);
+        dup2(sink, StdErr);
+        try
+        {
+            call();
+        }
+        finally
+        {
+            dup2(savedOut, StdOut);
+            dup2(savedErr, StdErr);
+            Close(sink, savedOut, savedErr);
+        }
+    }
+
+    private static void Close(params int[] descriptors)
+    {
+        foreach (var d in descriptors)
+            if (d >= 0) close(d);
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int open(string path, int flags);
+
+    [LibraryImport("libc")]
+    private static partial int dup(int fd);
+
+    [LibraryImport("libc")]
+    private static partial int dup2(int from, int to);
+
+    [LibraryImport("libc")]
+    private static partial int close(int fd);
+}
