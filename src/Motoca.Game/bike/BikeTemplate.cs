@@ -48,6 +48,7 @@ public static class BikeTemplate
         s.MainBody = nodes.mainBody;
         s.bikeSteer = nodes.steer;
         s.bikerMan = nodes.rider;
+        s.automaticGear = o.automaticGear ?? !Cambio.ManualNestaPartida;
         o.tuning?.Invoke(s);
         var w = bike.bikeWheels;
         w.wheels.wheelFront = nodes.wheelFront;

@@ -25,6 +25,8 @@ public class BikeTemplateOptions
     /// figure someone else shows and hides (the networked bike's mount handshake).
     /// </summary>
     public bool seatedRider = true;
+    /// <summary>Automatic gearbox; null takes this run's choice (<see cref="Cambio"/>).</summary>
+    public bool? automaticGear;
     /// <summary>Changes to the wheel settings (radius, mass, suspension travel).</summary>
     public Action<WheelSetting> wheels;
 }
