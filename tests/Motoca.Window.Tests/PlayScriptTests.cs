@@ -25,6 +25,7 @@ public class PlayScriptTests : IDisposable
     private void StandIn(string name, string body) =>
         File.WriteAllText(Path.Combine(bin, name), "#!/bin/bash\n" + body + "\n", new System.Text.UTF8Encoding(false));
 
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     private string Run(int uid, bool sudoPresent, bool libsPresent)
     {
         var calls = Path.Combine(bin, "calls.txt");
