@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using Motoca.Engine;
 using Motoca.Net;
@@ -31,18 +32,38 @@ public static class EmbeddedServer
         lock (Gate)
         {
             if (server?.IsRunning == true) return server.Port == port;
+            if (!PortIsFree(port)) return InUse(port);
             var candidate = new RoomServer(new RoomServerOptions { Port = port, BindAddress = "127.0.0.1", Log = Forward });
             try { candidate.Start(); }
             catch (SocketException)
             {
-                Log.Info($"porta {port} já em uso: conectando ao servidor que está lá");
-                return false;
+                return InUse(port);
             }
             server = candidate;
             if (!stopsWithProcess) AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
             stopsWithProcess = true;
             return true;
         }
+    }
+
+    // A quick look before starting, so a second window on the machine does not log the network library's bind error.
+    private static bool PortIsFree(int port)
+    {
+        try
+        {
+            using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    private static bool InUse(int port)
+    {
+        Log.Info($"porta {port} já em uso: conectando ao servidor que está lá");
+        return false;
     }
 
     public static void Stop()

@@ -42,6 +42,7 @@ public sealed class EmbeddedServerTests : IDisposable
         Assert.False(EmbeddedServer.IsRunning);
         TestGame.RunUntil(() => game.Net.Client.IsConnected, game);
         Assert.True(Log.Contains("já em uso"));
+        Assert.DoesNotContain(Log.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal));
         Assert.Equal(1, running.Server.ConnectionCount);
     }
 
