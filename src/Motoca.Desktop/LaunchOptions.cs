@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Motoca.Desktop;
 
-/// <summary>The program's command line: <c>--scene NAME --frames N --screenshot FILE --width W --height H</c>.</summary>
+/// <summary>The program's command line: <c>--scene NAME --frames N --screenshot FILE --width W --height H --seed N</c>.</summary>
 public sealed class LaunchOptions
 {
     public const int DefaultWidth = 1280;
@@ -25,6 +25,9 @@ public sealed class LaunchOptions
 
     public int Height { get; private set; } = DefaultHeight;
 
+    /// <summary>Seed for the game's random draws (time of day, jobs), so a run can be repeated; null draws freely.</summary>
+    public int? Seed { get; private set; }
+
     /// <summary>Reads the arguments; on a bad one, returns null and says why.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args, out string error)
     {
@@ -45,9 +48,9 @@ public sealed class LaunchOptions
         return options;
     }
 
-    public const string Usage = "options: --scene NAME  --frames N  --screenshot FILE.png  --width W  --height H";
+    public const string Usage = "options: --scene NAME  --frames N  --screenshot FILE.png  --width W  --height H  --seed N";
 
-    private static bool IsKnown(string flag) => flag is "--scene" or "--frames" or "--screenshot" or "--width" or "--height";
+    private static bool IsKnown(string flag) => flag is "--scene" or "--frames" or "--screenshot" or "--width" or "--height" or "--seed";
 
     private string Apply(string flag, string value)
     {
@@ -70,6 +73,10 @@ public sealed class LaunchOptions
             case "--height":
                 if (!TryCount(value, 120, MaxHeight, out var h)) return $"--height wants 120..{MaxHeight} pixels, not \"{value}\"";
                 Height = h;
+                return null;
+            case "--seed":
+                if (!TryCount(value, 0, int.MaxValue, out var seed)) return $"--seed wants a whole number of at least 0, not \"{value}\"";
+                Seed = seed;
                 return null;
             default:
                 return $"unknown option {flag}";

@@ -23,6 +23,7 @@ using var store = OpenStore();
 // The engine keeps the quality level the player chose last; anti-aliasing is fixed as the window opens.
 if (Store.HasKey(ChavesSalvas.Quality)) QualitySettings.SetQualityLevel(Store.GetInt(ChavesSalvas.Quality));
 using var runtime = new GameRuntime();
+if (options.Seed is { } seed) runtime.Random.InitState(seed);
 GameScenes.RegisterAll(runtime);
 StartupMark.AddTo(runtime);
 

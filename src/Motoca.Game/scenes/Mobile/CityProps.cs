@@ -93,10 +93,11 @@ public static class CityProps
     private static void Pedestrians(Transform world)
     {
         var shirts = new[] { new Color(0.9f, 0.2f, 0.2f), new Color(0.2f, 0.5f, 0.9f), new Color(0.2f, 0.7f, 0.3f), new Color(0.9f, 0.8f, 0.2f) };
+        // On sidewalks a block or more from the square, so they do not wander into the parked bikes at once.
         var spots = new[]
         {
-            new Vector3(-26f, 0f, -10f), new Vector3(26f, 0f, 10f), new Vector3(10f, 0f, -26f), new Vector3(-40f, 0f, 40f),
-            new Vector3(45f, 0f, -45f), new Vector3(-90f, 0f, 10f),
+            new Vector3(-98f, 0f, 70f), new Vector3(98f, 0f, -70f), new Vector3(70f, 0f, 98f), new Vector3(-70f, 0f, -98f),
+            new Vector3(142f, 0f, 26f), new Vector3(-26f, 0f, 142f),
         };
         for (var n = 0; n < spots.Length; n++)
         {
