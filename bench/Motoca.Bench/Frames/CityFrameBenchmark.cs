@@ -22,7 +22,7 @@ internal static class CityFrameBenchmark
         Report(table, "empty scene (reference)", Measure(frames, build: _ => { }, police: false, out _));
         Report(table, "the test ground before the city (reference)", Measure(frames, TestGroundScene.Build, police: false, out _));
         Report(table, "\"Scene-Mobile\", rider on foot, pedestrians walking", Measure(frames, null, police: false, out var load));
-        Report(table, "\"Scene-Mobile\", police out chasing the ridden bike", Measure(frames, null, police: true, out _));
+        Report(table, "\"Scene-Mobile\", police out chasing the ridden bike across the city", Measure(frames, null, police: true, out _));
         Console.WriteLine($"  load and navigation bake: {load:0} ms");
         table.Row("loading \"Scene-Mobile\" and baking its navigation (once)", Figures.Ms(load), "", "", "");
         PerformancePage.Publish(args, "city", table);
@@ -43,16 +43,39 @@ internal static class CityFrameBenchmark
         runtime.Step(1f / 60f);
         loadMs = started.Elapsed.TotalMilliseconds;
         if (police) Ativar.codi = 1;
-        for (var i = 0; i < frames / 5; i++) runtime.Step(1f / 60f);
+        var chase = police ? new Chase() : null;
+        for (var i = 0; i < frames / 5; i++)
+        {
+            chase?.KeepAway();
+            runtime.Step(1f / 60f);
+        }
         var times = new FrameTimes();
         for (var i = 0; i < frames; i++)
         {
+            chase?.KeepAway();
             times.Begin();
             runtime.Step(1f / 60f);
             times.End();
         }
         Ativar.ResetForTests();
         return times;
+    }
+
+    /// <summary>Keeps the chase going: when the car gets close, the bike is put at the far corner of the city.</summary>
+    private sealed class Chase
+    {
+        private readonly Policia car = GameObject.FindObjectOfType<Policia>(includeInactive: true);
+        private readonly GameObject bike = MotoPilotada.Atual();
+        private int corner;
+
+        public void KeepAway()
+        {
+            if (!car.gameObject.activeInHierarchy || System.Numerics.Vector3.Distance(car.transform.position, bike.transform.position) > 25f) return;
+            var far = CityLayout.StreetLine(corner++ % 2 == 0 ? -CityLayout.Reach - 1 : CityLayout.Reach);
+            bike.transform.position = new System.Numerics.Vector3(far, BikeModel.OriginHeight + 0.05f, far);
+            var body = bike.GetComponent<Rigidbody>();
+            body.velocity = System.Numerics.Vector3.Zero;
+        }
     }
 
     private static void Report(MarkdownTable table, string what, FrameTimes t)

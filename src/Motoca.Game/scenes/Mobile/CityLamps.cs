@@ -28,7 +28,7 @@ public static class CityLamps
             {
                 var corner = CityLayout.BlockCentre(i, j) + new Vector3(sx * (CityLayout.Block / 2f - Inset), 0f, sz * (CityLayout.Block / 2f - Inset));
                 Pole(poles, steel, corner);
-                Head(farol.transform, glow, corner, withLight: n++ % 3 == 0);
+                Head(farol.transform, glow, corner, withLight: n++ % 2 == 0);
             }
         }
         return farol;
@@ -43,13 +43,13 @@ public static class CityLamps
     // The head is solid too, so the cameras' line of sight meets it like any drawn piece.
     private static void Head(Transform farol, Material glow, Vector3 at, bool withLight)
     {
-        var head = CityPaint.Slab(farol, "Luminaria", at, PoleHeight + 0.35f, new Vector3(0.7f, 0.35f, 0.7f), Color.white);
+        var head = CityPaint.Slab(farol, "Luminaria", at, PoleHeight + 0.4f, new Vector3(0.9f, 0.4f, 0.9f), Color.white);
         head.GetComponent<MeshRenderer>().sharedMaterial = glow;
         if (!withLight) return;
         var light = head.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = new Color(1f, 0.85f, 0.6f);
-        light.range = 18f;
-        light.intensity = 1.2f;
+        light.range = 24f;
+        light.intensity = 1.6f;
     }
 }
