@@ -110,6 +110,6 @@ internal sealed class ObjectRelay
     {
         if (session.SpoofLogged) return;
         session.SpoofLogged = true;
-        log.Warning($"{session} tentou agir sobre o que não é seu ({what}: {detail}); ignorado");
+        log.Refusals.Refused("ações sobre o que não é seu", $"{session} tentou agir sobre o que não é seu ({what}: {detail}); ignorado", warning: true);
     }
 }

@@ -270,7 +270,7 @@ internal sealed class RoomOperations
 
     private void RefuseRoom(ClientSession session, RoomFailure why)
     {
-        log.Info($"sala recusada para {session}: {why}");
+        log.Refusals.Refused($"salas recusadas ({why})", $"sala recusada para {session}: {why}");
         Fail(session, RoomOperation.CreateRoom, why);
     }
 

@@ -24,7 +24,7 @@ public sealed class RoomServer : IDisposable
     public RoomServer(RoomServerOptions options = null)
     {
         this.options = options ?? new RoomServerOptions();
-        log = new ServerLog(this.options.Log);
+        log = new ServerLog(this.options.Log, this.options.RefusalSummaryIntervalMs);
         libraryLines = (level, line) =>
         {
             if (level == NetLogLevel.Error) log.Error(line);

@@ -40,7 +40,7 @@ internal sealed class ServerCore : INetEventListener
         Directory = options.Directory ?? new LocalSharedDirectory();
         later = new ServerThreadQueue(log);
         gate = new Gatekeeper(options);
-        refusals = new RefusalLog(log, options.RefusalSummaryIntervalMs);
+        refusals = log.Refusals;
         lobby = new LobbyBroadcaster(outbox, rooms, options);
         roomOps = new RoomOperations(rooms, lobby, outbox, log, Directory, later, options.MaxRoomsPerCreator, new CacheBudget(options), replays);
         objects = new ObjectRelay(outbox, log);
@@ -178,7 +178,7 @@ internal sealed class ServerCore : INetEventListener
         }
         catch (ProtocolException e)
         {
-            log.Warning($"mensagem malformada de {session}: {e.Message}");
+            refusals.Refused("mensagens malformadas", $"mensagem malformada de {session}: {e.Message}", warning: true);
             Cut(session, DisconnectCause.MalformedMessage, logIt: false);
         }
         catch (Exception e)
@@ -274,7 +274,7 @@ internal sealed class ServerCore : INetEventListener
     private void Cut(ClientSession session, DisconnectCause cause, bool logIt)
     {
         if (session.Closed) return;
-        if (logIt) log.Warning($"desconectando {session}: {cause}");
+        if (logIt) refusals.Refused($"desconectados ({cause})", $"desconectando {session}: {cause}", warning: true);
         session.Closed = true;
         session.Peer.Disconnect(new[] { (byte)cause });
     }

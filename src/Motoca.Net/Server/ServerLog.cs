@@ -1,11 +1,21 @@
 namespace Motoca.Net.Server;
 
-/// <summary>Writes the server's lines to the sink the options name, never failing the caller.</summary>
+/// <summary>
+/// Writes the server's lines to the sink the options name, never failing the caller. Refusals (of
+/// connections, messages, rooms) go through <see cref="Refusals"/>, which writes the first few of each
+/// kind and sums up the rest, so what a hostile peer provokes cannot flood the log.
+/// </summary>
 internal sealed class ServerLog
 {
     private readonly Action<NetLogLevel, string> sink;
 
-    public ServerLog(Action<NetLogLevel, string> sink) => this.sink = sink;
+    public ServerLog(Action<NetLogLevel, string> sink, int refusalSummaryMs = 10_000)
+    {
+        this.sink = sink;
+        Refusals = new RefusalLog(this, refusalSummaryMs);
+    }
+
+    public RefusalLog Refusals { get; }
 
     public void Info(string line) => Write(NetLogLevel.Info, line);
     public void Warning(string line) => Write(NetLogLevel.Warning, line);
