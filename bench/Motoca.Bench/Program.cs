@@ -3,6 +3,7 @@ using Motoca.Bench;
 using Motoca.Bench.Bike;
 using Motoca.Bench.Cluster;
 using Motoca.Bench.Frames;
+using Motoca.Bench.Hostile;
 using Motoca.Bench.Net;
 using Motoca.Bench.Physics;
 
@@ -12,6 +13,7 @@ using Motoca.Bench.Physics;
 (Func<string, bool> handles, Func<string[], int> run)[] modes =
 {
     (NetLoadBenchmark.Handles, NetLoadBenchmark.Run),
+    (HostileBenchmark.Handles, HostileBenchmark.Run),
     (RuntimeFrameBenchmark.Handles, RuntimeFrameBenchmark.Run),
     (CityFrameBenchmark.Handles, CityFrameBenchmark.Run),
     (PhysicsStepBenchmark.Handles, PhysicsStepBenchmark.Run),

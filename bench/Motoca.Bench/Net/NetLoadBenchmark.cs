@@ -25,14 +25,19 @@ internal static class NetLoadBenchmark
         var seconds = Arg(args, "--seconds", 10);
         var threads = Arg(args, "--threads", 4);
         var table = new MarkdownTable("Server", "N", "Server CPU", "p50", "p99", "Wire bytes per update", "Delivered");
+        var ratios = new List<string>();
         foreach (var n in Counts(args))
         {
             var clients = (n + 4) / 5 * 5;
             // The raw echo is the reference: measured beside the room service, same run, same load.
-            table.Row(Measure(clients, seconds, threads, raw: false));
-            table.Row(Measure(clients, seconds, threads, raw: true));
+            var rooms = Measure(clients, seconds, threads, raw: false);
+            var echo = Measure(clients, seconds, threads, raw: true);
+            table.Row(rooms.Row);
+            table.Row(echo.Row);
+            ratios.Add($"{clients:N0} players: p99 {rooms.P99 / echo.P99:0.00}×, CPU {rooms.Cpu / echo.Cpu:0.00}×");
         }
-        PerformancePage.Publish(args, "net", table);
+        var section = Text(args, "--section", "net");
+        PerformancePage.Publish(args, section, table, "Room service over the raw echo in this run: " + string.Join("; ", ratios) + ".");
         return 0;
     }
 
@@ -44,7 +49,7 @@ internal static class NetLoadBenchmark
         return args[i + 1].Split(',').Select(int.Parse).ToArray();
     }
 
-    private static string[] Measure(int count, int seconds, int threadCount, bool raw)
+    private static (string[] Row, double P99, double Cpu) Measure(int count, int seconds, int threadCount, bool raw)
     {
         using var server = StartChild(raw ? "net-echo" : "net-server", out var port);
         var clients = new List<ILoadClient>(count);
@@ -87,7 +92,7 @@ internal static class NetLoadBenchmark
         foreach (var c in clients) c.Close();
         server.StandardInput.Close();
         server.WaitForExit(5000);
-        return row;
+        return (row, LatencyRecorder.PercentileMs(samples, 0.99), cpu);
     }
 
     private static Process StartChild(string mode, out int port)
@@ -107,18 +112,8 @@ internal static class NetLoadBenchmark
 
     private static int ServeRooms()
     {
-        // Every bench player comes from 127.0.0.1, so the per-address caps are lifted.
-        using var server = new RoomServer(new RoomServerOptions
-        {
-            Port = 0,
-            MaxConnections = 10000,
-            MaxConnectionsPerAddress = 10000,
-            MaxHandshakesPerAddress = 10000,
-            MaxHandshakes = 10000,
-            ConnectAttemptsPerSecondPerAddress = 1_000_000,
-            ConnectAttemptBurstPerAddress = 1_000_000,
-            MaxRoomsPerCreator = 10000,
-        });
+        // The dedicated server's caps, but for the connection count: the bench's players come from 125 loopback addresses.
+        using var server = new RoomServer(new RoomServerOptions { Port = 0, MaxConnections = 10000 });
         server.Start();
         Console.WriteLine($"port {server.Port}");
         Console.In.ReadToEnd();
@@ -133,6 +128,12 @@ internal static class NetLoadBenchmark
         new Thread(() => { Console.In.ReadToEnd(); open = false; }) { IsBackground = true }.Start();
         echo.Run(() => open);
         return 0;
+    }
+
+    private static string Text(string[] args, string name, string fallback)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
     }
 
     private static int Arg(string[] args, string name, int fallback)

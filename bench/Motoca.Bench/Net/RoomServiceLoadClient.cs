@@ -21,7 +21,12 @@ internal sealed class RoomServiceLoadClient : ILoadClient
 
     public RoomServiceLoadClient(int index, int port)
     {
-        settings = new ConnectionSettings { Address = "127.0.0.1", Port = port, AppVersion = "bench", DisconnectTimeoutMs = 15000 };
+        // 32 players to a loopback address, as players behind a few dozen homes would be, inside the server's per-address caps.
+        settings = new ConnectionSettings
+        {
+            Address = "127.0.0.1", Port = port, AppVersion = "bench", DisconnectTimeoutMs = 15000,
+            LocalAddress = $"127.0.{1 + index / 32 / 250}.{10 + index / 32 % 250}",
+        };
         room = "r" + index / 5;
         leader = index % 5 == 0;
         client.NickName = "p" + index;
