@@ -16,16 +16,17 @@ internal sealed class RoomServiceLoadClient : ILoadClient
     private readonly byte[] payload = StatePayload.New();
     private long nextSend;
     private long retryJoinAt;
+    private long reconnectAt;
     private int viewId;
     private int othersSpawned;
 
     public RoomServiceLoadClient(int index, int port)
     {
-        // 32 players to a loopback address, as players behind a few dozen homes would be, inside the server's per-address caps.
+        // 16 players to a loopback address, as players behind a hundred-odd homes would be, inside the server's per-address caps.
         settings = new ConnectionSettings
         {
             Address = "127.0.0.1", Port = port, AppVersion = "bench", DisconnectTimeoutMs = 15000,
-            LocalAddress = $"127.0.{1 + index / 32 / 250}.{10 + index / 32 % 250}",
+            LocalAddress = $"127.0.{1 + index / 16 / 250}.{10 + index / 16 % 250}",
         };
         room = "r" + index / 5;
         leader = index % 5 == 0;
@@ -41,6 +42,11 @@ internal sealed class RoomServiceLoadClient : ILoadClient
     {
         client.Service();
         while (client.TryDequeue(out var e)) Handle(e, now, recorder);
+        if (reconnectAt != 0 && now >= reconnectAt)
+        {
+            reconnectAt = 0;
+            client.Connect(settings);
+        }
         if (!leader && !client.InRoom && retryJoinAt != 0 && now >= retryJoinAt)
         {
             retryJoinAt = 0;
@@ -62,6 +68,8 @@ internal sealed class RoomServiceLoadClient : ILoadClient
             case ConnectedToMasterEvent when leader: client.CreateRoom(room, new RoomOptions { MaxPlayers = 5 }); break;
             case ConnectedToMasterEvent: client.JoinRoom(room); break;
             case RoomOperationFailedEvent: retryJoinAt = now + Stopwatch.Frequency / 20; break;
+            // Refused while its address had too many handshakes under way: it tries again, as a player would.
+            case DisconnectedEvent when !Ready: reconnectAt = now + Stopwatch.Frequency / 10; break;
             case JoinedRoomEvent:
                 var ids = client.AllocateViewIds(1);
                 client.SendSpawn(ids, "bench", Vector3.Zero, Quaternion.Identity, 0, null);
