@@ -18,6 +18,12 @@ public static class ShopScene
     public static void Build(Scene scene)
     {
         ShowroomBuilder.Build("Showroom", new Vector3(0f, 1.75f, -4.4f), new Vector3(0f, 0.95f, 0f), EconomyUi.Laranja);
+        // Without a network there is no online play to choose a bike for: the offline-only shop stands in.
+        if (Application.internetReachability == NetworkReachability.NotReachable)
+        {
+            OfflineShopBuilder.Build(Name);
+            return;
+        }
         var shop = BuildShop();
         var canvas = Ui.Canvas("Canvas da loja", sortingOrder: 10);
         WalletPanelBuilder.Build(canvas);
@@ -34,19 +40,25 @@ public static class ShopScene
     /// <summary>The shop with the display models of every bike as its list, kept under an inactive holder.</summary>
     private static LOJA BuildShop()
     {
+        var shop = new GameObject("LOJA").AddComponent<LOJA>();
+        FillList(shop.carros, shop.valores);
+        return shop;
+    }
+
+    /// <summary>The display models of every bike, under an inactive holder, and their prices.</summary>
+    internal static void FillList(List<GameObject> carros, List<int> valores)
+    {
         var holder = new GameObject("Modelos da loja");
         holder.SetActive(false);
-        var shop = new GameObject("LOJA").AddComponent<LOJA>();
         foreach (var moto in CatalogoDeMotos.Todas)
         {
             var model = MotoTemplates.BuildVitrine(moto);
             model.transform.SetParent(holder.transform, false);
             model.transform.position = ShowroomBuilder.BikeSpot;
             model.transform.rotation = Quat.Euler(0f, DisplayYaw, 0f);
-            shop.carros.Add(model);
-            shop.valores.Add(moto.preco);
+            carros.Add(model);
+            valores.Add(moto.preco);
         }
-        return shop;
     }
 
     private static Loja_Botao BuildButtons(Canvas canvas, LOJA shop, AdManager ads)
@@ -73,7 +85,7 @@ public static class ShopScene
         return buy;
     }
 
-    private static void BuildArrows(Canvas canvas, LOJA shop)
+    internal static void BuildArrows<T>(Canvas canvas, VitrineDeMotos<T> shop) where T : Behaviour, ILojaBotao
     {
         EconomyUi.Botao(canvas, "Anterior", "<", EconomyUi.Escuro, shop.Voltar, UiAnchor.Left, new Vector2(40f, 20f), new Vector2(90f, 110f), 56);
         EconomyUi.Botao(canvas, "Proxima", ">", EconomyUi.Escuro, shop.Proximo, UiAnchor.Right, new Vector2(-40f, 20f), new Vector2(90f, 110f), 56);
@@ -98,7 +110,7 @@ public static class ShopScene
         return ficha;
     }
 
-    private static void BuildAdvertControls(Canvas canvas, AdManager ads)
+    internal static void BuildAdvertControls(Canvas canvas, AdManager ads)
     {
         EconomyUi.Botao(canvas, "Ofertas", "Ofertas", EconomyUi.Laranja, ads.ShowInterstitial,
             UiAnchor.BottomRight, new Vector2(-20f, 80f), new Vector2(200f, 48f), 22);

@@ -45,6 +45,34 @@ public sealed class EconomyScenesTests : IDisposable
     }
 
     [Fact]
+    public void ShopWithoutANetwork_IsTheOfflineShop_WhosePlayButtonShowsForABoughtBikeAndStartsTheGame()
+    {
+        Application.reachabilityOverride = NetworkReachability.NotReachable;
+        Store.SetInt("money", 20000);
+        Open(SceneNames.Loja);
+        Assert.Null(GameObject.FindObjectOfType<LOJA>());
+        var shop = LOJAof.save;
+        Assert.Same(GameObject.FindObjectOfType<LOJAof>(), shop);
+        Assert.Equal(CatalogoDeMotos.Nomes, shop.carros.Select(c => c.name));
+        var jogar = Widget("Jogar");
+        Assert.False(jogar.interactable);
+
+        world.Click(Widget("Proxima"));
+        Assert.Equal(Moeda.Dinheiro(15000), GameObject.Find("Preco").GetComponent<Text>().text);
+        var buy = GameObject.FindObjectOfType<Loja_Botaoof>();
+        world.Click(buy);
+        world.Step();
+        Assert.Equal(5000, DinheiroCarteira.dinheiro.money);
+        Assert.False(buy.gameObject.activeSelf);
+        Assert.True(jogar.interactable);
+
+        world.Click(jogar);
+        Assert.Equal("Carcara", Store.GetString("carrosEscolhida"));
+        Assert.False(Store.HasKey("IdMotoSelect"));
+        Assert.Equal(SceneNames.SceneMobile, SceneManager.activeSceneName);
+    }
+
+    [Fact]
     public void GameScene_RidesTheBikeChosenInTheShop_WhereTheDefaultBikeStood()
     {
         Store.SetString("carrosEscolhida", "Relampago");

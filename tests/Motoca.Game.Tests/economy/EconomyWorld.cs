@@ -18,6 +18,8 @@ public sealed class EconomyWorld : IDisposable
         Screen.SetSize(1280, 720);
         runtime.Input.Source = input;
         ResetClassWideValues();
+        // The shop builds its offline-only variant without a network: these tests choose, not the machine.
+        Application.reachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
         Log.Clear();
     }
 
@@ -25,6 +27,7 @@ public sealed class EconomyWorld : IDisposable
     {
         runtime.Dispose();
         ResetClassWideValues();
+        Application.reachabilityOverride = null;
         Screen.ResetForTests();
     }
 
