@@ -57,6 +57,9 @@ public static class LobbyRoomsBuilder
         var view = Ui.ScrollView(panel, "ListaDeSalas", 6f).At(UiAnchor.TopLeft, new Vector2(20f, -126f), new Vector2(600f, 374f));
         view.GetComponent<Image>().color = new Color(0f, 0f, 0f, 0.25f);
         lobby.ListaDeSalasDisponivel = view.content.transform;
+        var hint = EconomyUi.Rotulo(view, "Dica", DicaDaLista.Texto, 20, UiAnchor.Center, Vector2.Zero, new Vector2(560f, 60f),
+            TextAnchor.MiddleCenter, new Color(1f, 1f, 1f, 0.7f));
+        view.gameObject.AddComponent<DicaDaLista>().dica = hint.gameObject;
         lobby.template_salaDisponivel = Entry(canvas);
     }
 

@@ -46,6 +46,8 @@ public sealed class LobbyTests : IDisposable
             .Select(s => s.nomeDaSala.text + " " + s.qtdJogadores.text).ToArray();
     });
 
+    private static bool Hint(OnlinePlayer p) => p.Find<DicaDaLista>().dica.activeSelf;
+
     private static (bool shown, string title, string text) Message(OnlinePlayer p)
     {
         var lobby = LobbyOf(p);
@@ -149,6 +151,8 @@ public sealed class LobbyTests : IDisposable
         var ana = Listing("Ana");
         var bia = LoggedIn("Bia");
         var caio = LoggedIn("Caio");
+        room.Step(2);
+        Assert.Equal((false, true), (Hint(ana), Hint(bia)));
         Create(bia, "Sala 1234", 3);
         room.RunUntil(() => Entries(ana).SequenceEqual(new[] { "Sala 1234 1/3" }), "the new room listed");
         Create(caio, "Room 5678", 0);
