@@ -51,9 +51,16 @@ public sealed partial class Lobby_Online : NetworkBehaviour
         if (Store.HasKey(ChavesSalvas.Apelido)) ExibirApelidoTXT.text = Store.GetString(ChavesSalvas.Apelido);
     }
 
+    private int shownCount = -1;
+
+    // The text is rebuilt only when the count changes, so a lobby frame allocates nothing.
     protected override void Update()
     {
-        if (Network.isConnected) ExibirTotalJogadores.text = Network.countOfPlayersInRooms + OnlineSuffix;
+        if (!Network.isConnected) return;
+        var count = Network.countOfPlayersInRooms;
+        if (count == shownCount && ExibirTotalJogadores.text.Length > 0) return;
+        shownCount = count;
+        ExibirTotalJogadores.text = count + OnlineSuffix;
     }
 
     public void Login_EntrarComApelido()

@@ -158,6 +158,7 @@ public sealed class LobbyTests : IDisposable
         Create(caio, "Room 5678", 0);
         room.RunUntil(() => Entries(ana).Length == 2, "the second room listed");
         Assert.Equal(new[] { "Sala 1234 1/3", "Room 5678 1/0" }, Entries(ana));
+        room.RunUntil(() => LobbyOf(ana).ExibirTotalJogadores.text == "2 Online", "two players counted in rooms");
 
         foreach (var (filter, shown) in new[] { ("ala", "Sala 1234 1/3"), ("sala", null), ("", "both"), ("5678", "Room 5678 1/0") })
         {
