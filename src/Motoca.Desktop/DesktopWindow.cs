@@ -21,6 +21,7 @@ public sealed class DesktopWindow : IDisposable
     private TextureCache textures;
     private SceneDrawer scene;
     private AudioOutput audio;
+    private SoundRecorder recorder;
     private UiPainter ui;
     private readonly UiDrawList uiCommands = new();
     private int appliedFrameRate = int.MinValue;
@@ -67,6 +68,7 @@ public sealed class DesktopWindow : IDisposable
         textures = new TextureCache();
         scene = new SceneDrawer(textures);
         audio = new AudioOutput();
+        recorder = OpenRecorder();
         ui = new UiPainter(fonts, textures);
         TextMetrics.measurer = fonts;
         return true;
@@ -88,11 +90,12 @@ public sealed class DesktopWindow : IDisposable
         while (true)
         {
             FollowWindow();
-            runtime.Step(Math.Clamp(Rl.Raylib.GetFrameTime(), 0f, 0.25f));
+            var seconds = Math.Clamp(Rl.Raylib.GetFrameTime(), 0f, 0.25f);
+            runtime.Step(seconds);
             var last = IsLastFrame(stopAt);
             DrawFrame(last);
             FramesDrawn++;
-            FollowSound();
+            FollowSound(seconds);
             if (FramesDrawn % PruneEveryFrames == 0) Prune();
             if (last) break;
         }
@@ -146,12 +149,38 @@ public sealed class DesktopWindow : IDisposable
         Rl.Raylib.EndDrawing();
     }
 
-    private void FollowSound()
+    private void FollowSound(float seconds)
     {
         var listener = AudioWorld.Of(runtime).Listener?.transform ?? RenderWorld.Of(runtime).DrawingCamera?.transform;
         var ear = listener?.position ?? Vector3.Zero;
         var right = listener?.right ?? Vec.right;
+        // The recorder reads the frame's one-shots before the device takes them.
+        if (recorder is not null) Guard("sound file", () => recorder.Capture(AudioWorld.Of(runtime), seconds, ear, right));
         Guard("sound", () => audio.Update(AudioWorld.Of(runtime), ear, right));
+    }
+
+    private SoundRecorder OpenRecorder()
+    {
+        if (options.WavPath is not { } path) return null;
+        try
+        {
+            var recording = new SoundRecorder(new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read));
+            Log.Info($"Window: writing the sound to {path}.");
+            return recording;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Window: cannot write the sound to {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    private void CloseRecorder()
+    {
+        if (recorder is null) return;
+        recorder.Dispose();
+        Log.Info($"Window: sound written to {options.WavPath} ({recorder.SecondsWritten:0.0} s).");
+        recorder = null;
     }
 
     /// <summary>A drawing fault is logged once per kind and the frame goes on, so one bad object cannot stop the window.</summary>
@@ -169,6 +198,7 @@ public sealed class DesktopWindow : IDisposable
         if (!open) return;
         open = false;
         if (ReferenceEquals(TextMetrics.measurer, fonts)) TextMetrics.Reset();
+        CloseRecorder();
         audio?.Dispose();
         scene?.Dispose();
         textures?.Dispose();

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Motoca.Desktop;
 
-/// <summary>The program's command line: <c>--scene NAME --frames N --screenshot FILE --width W --height H --seed N</c>.</summary>
+/// <summary>The program's command line: <c>--scene NAME --frames N --screenshot FILE --wav FILE --width W --height H --seed N</c>.</summary>
 public sealed class LaunchOptions
 {
     public const int DefaultWidth = 1280;
@@ -20,6 +20,9 @@ public sealed class LaunchOptions
 
     /// <summary>Where the last frame is saved as PNG, or null.</summary>
     public string ScreenshotPath { get; private set; }
+
+    /// <summary>Where what the game plays is written as a WAV file (16-bit mono, 22,050 Hz), or null.</summary>
+    public string WavPath { get; private set; }
 
     public int Width { get; private set; } = DefaultWidth;
 
@@ -48,9 +51,9 @@ public sealed class LaunchOptions
         return options;
     }
 
-    public const string Usage = "options: --scene NAME  --frames N  --screenshot FILE.png  --width W  --height H  --seed N";
+    public const string Usage = "options: --scene NAME  --frames N  --screenshot FILE.png  --wav FILE.wav  --width W  --height H  --seed N";
 
-    private static bool IsKnown(string flag) => flag is "--scene" or "--frames" or "--screenshot" or "--width" or "--height" or "--seed";
+    private static bool IsKnown(string flag) => flag is "--scene" or "--frames" or "--screenshot" or "--wav" or "--width" or "--height" or "--seed";
 
     private string Apply(string flag, string value)
     {
@@ -65,6 +68,9 @@ public sealed class LaunchOptions
                 return null;
             case "--screenshot":
                 ScreenshotPath = Path.GetFullPath(value);
+                return null;
+            case "--wav":
+                WavPath = Path.GetFullPath(value);
                 return null;
             case "--width":
                 if (!TryCount(value, 160, MaxWidth, out var w)) return $"--width wants 160..{MaxWidth} pixels, not \"{value}\"";

@@ -16,6 +16,16 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void Parse_TheSoundFileOption_TakesAFullPath()
+    {
+        var o = LaunchOptions.Parse(new[] { "--wav", "ride.wav" }, out var error);
+        Assert.Null(error);
+        Assert.Equal(Path.GetFullPath("ride.wav"), o.WavPath);
+        Assert.Null(LaunchOptions.Parse(new[] { "--wav" }, out error));
+        Assert.Equal("--wav needs a value", error);
+    }
+
+    [Fact]
     public void Parse_WithNothing_RunsTheDefaultWindowUntilClosed()
     {
         var o = LaunchOptions.Parse(Array.Empty<string>(), out _);

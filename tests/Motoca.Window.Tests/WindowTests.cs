@@ -28,6 +28,23 @@ public class WindowTests : IDisposable
     }
 
     [VirtualDisplayFact]
+    public void TheSoundFileOption_WritesWhatTheGamePlaysToAWavFile()
+    {
+        var wav = Path.Combine(folder, "som.wav");
+
+        var run = GameProgram.Run(Path.Combine(folder, "data"), TimeSpan.FromMinutes(2),
+            "--scene", "Scene-Mobile", "--frames", "90", "--wav", wav, "--width", "320", "--height", "180");
+
+        Assert.True(run.exitCode == 0, $"exit code {run.exitCode}: {run.output}");
+        Assert.Contains($"Window: sound written to {wav}", run.output);
+        var samples = WavFile.ReadMono16(File.ReadAllBytes(wav), out var rate);
+        Assert.Equal(SoundRecorder.Rate, rate);
+        Assert.True(samples.Length > rate / 10, $"only {samples.Length} samples");
+        var loudness = Math.Sqrt(samples.Average(s => (double)s * s));
+        Assert.True(loudness > 0.001, $"the file is silent (rms {loudness})");
+    }
+
+    [VirtualDisplayFact]
     public void WithoutASoundCard_OnlyTheGamesOwnNoticeIsPrinted_NotTheSoundLibrarysLines()
     {
         var run = GameProgram.Run(Path.Combine(folder, "data"), TimeSpan.FromMinutes(2), "--frames", "5", "--width", "320", "--height", "180");
