@@ -9,7 +9,11 @@ public class ParticleSystemTests : IDisposable
 
     public ParticleSystemTests() => runtime.TimeState.steppedRealtime = true;
 
-    public void Dispose() => runtime.Dispose();
+    public void Dispose()
+    {
+        runtime.Dispose();
+        QualitySettings.ResetForTests();
+    }
 
     private ParticleSystem Emitter(Action<ParticleSystem> setUp) => runtime.Build(() =>
     {
@@ -32,6 +36,21 @@ public class ParticleSystemTests : IDisposable
         runtime.RunFor(0.6f, 0.05f);
         Assert.Equal(0, ps.particleCount);
         Assert.True(ps.isStopped);
+    }
+
+    [Theory]
+    [InlineData(0, 25, 10)]
+    [InlineData(1, 50, 20)]
+    [InlineData(3, 100, 40)]
+    [InlineData(5, 100, 40)]
+    public void TheQualityLevel_ScalesEmissionAndTheCap(int level, int emitted, int capped)
+    {
+        QualitySettings.SetQualityLevel(level);
+        var ps = Emitter(p => { p.rateOverTime = 100f; p.startLifetime = 10f; });
+        var tight = Emitter(p => { p.rateOverTime = 1000f; p.startLifetime = 10f; p.maxParticles = 40; });
+        runtime.RunFor(1f, 0.05f);
+        Assert.InRange(ps.particleCount, emitted - 1, emitted + 1);
+        Assert.Equal(capped, tight.particleCount);
     }
 
     [Fact]
