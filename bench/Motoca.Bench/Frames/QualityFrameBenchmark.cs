@@ -12,7 +12,8 @@ namespace Motoca.Bench.Frames;
 /// in the same run. Multisampling is fixed when the window opens, so <c>--msaa</c> opens it with 4× and measures
 /// the levels that have it (4 and 5), and without it levels 0 to 5 run with multisampling off.
 /// <c>xvfb-run -a dotnet run -c Release --project bench/Motoca.Bench -- quality [--scene Scene-Mobile]
-/// [--frames 400] [--msaa] [--page docs/PERFORMANCE.md]</c>
+/// [--frames 400] [--msaa] [--page docs/PERFORMANCE.md]</c>; a scene other than Scene-Mobile writes the section
+/// "quality-" followed by its name in lower case.
 /// </summary>
 internal static class QualityFrameBenchmark
 {
@@ -47,8 +48,21 @@ internal static class QualityFrameBenchmark
             table.Row(name, msaa ? "4×" : "off", Fps(frames, seconds), Figures.Ms(seconds * 1000.0 / frames), window.LastFrameDrawing.copies.ToString("N0"));
             Console.WriteLine($"  level {level}: {frames / seconds:0.0} fps");
         }
-        PerformancePage.Publish(args, msaa ? "quality-msaa" : "quality", table);
+        var step = StepsAlone(runtime, scene, frames);
+        table.Row($"{scene}'s runtime step alone (no drawing)", "–", Fps(frames, step), Figures.Ms(step * 1000.0 / frames), "–");
+        var section = (msaa ? "quality-msaa" : "quality") + (scene == SceneNames.SceneMobile ? "" : "-" + scene.ToLowerInvariant());
+        PerformancePage.Publish(args, section, table);
         return 0;
+    }
+
+    /// <summary>The game's own share of a frame: the same scene stepped without drawing.</summary>
+    private static double StepsAlone(GameRuntime runtime, string scene, int frames)
+    {
+        runtime.Scenes.LoadSceneNow(scene);
+        for (var i = 0; i < 30; i++) runtime.Step(1f / 60f);
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) runtime.Step(1f / 60f);
+        return clock.Elapsed.TotalSeconds;
     }
 
     private static string Fps(int frames, double seconds) => $"{frames / seconds:N0} fps";
