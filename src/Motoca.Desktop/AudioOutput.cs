@@ -16,7 +16,7 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     private sealed class Voice
     {
-        public AudioClip clip;
+        public AudioClip? clip;
         public Rl.Music music;
         public IntPtr memory;
         public int playCount = -1;

@@ -16,8 +16,8 @@ internal sealed unsafe class ClipSounds : IDisposable
     {
         public int revision = int.MinValue;
         public Rl.Sound sound;
-        public byte[] wav;
-        public WeakReference<AudioClip> owner;
+        public byte[]? wav;
+        public WeakReference<AudioClip> owner = null!; // set where the entry is made
     }
 
     private readonly ConditionalWeakTable<AudioClip, Entry> byClip = new();

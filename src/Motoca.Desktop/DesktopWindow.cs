@@ -17,12 +17,12 @@ public sealed class DesktopWindow : IDisposable
     private readonly GameRuntime runtime;
     private readonly LaunchOptions options;
     private readonly HashSet<string> reportedFailures = new();
-    private FontBook fonts;
-    private TextureCache textures;
-    private SceneDrawer scene;
-    private AudioOutput audio;
-    private SoundRecorder recorder;
-    private UiPainter ui;
+    private FontBook fonts = null!; // made when the window opens
+    private TextureCache textures = null!; // made when the window opens
+    private SceneDrawer scene = null!; // made when the window opens
+    private AudioOutput audio = null!; // made when the window opens
+    private SoundRecorder? recorder;
+    private UiPainter ui = null!; // made when the window opens
     private readonly UiDrawList uiCommands = new();
     private int appliedFrameRate = int.MinValue;
     private bool open;

@@ -14,7 +14,7 @@ internal static class DisplayCheck
     private static IntPtr heldConnection;
 
     /// <summary>True when a window can be tried; otherwise false and what to do about it.</summary>
-    public static bool CanOpenWindow(out string problem)
+    public static bool CanOpenWindow(out string? problem)
     {
         problem = null;
         if (!OperatingSystem.IsLinux()) return true;
@@ -41,7 +41,7 @@ internal static class DisplayCheck
         heldConnection = IntPtr.Zero;
     }
 
-    private static unsafe bool Knock(string display, out string problem)
+    private static unsafe bool Knock(string display, out string? problem)
     {
         problem = null;
         if (heldConnection != IntPtr.Zero) return true;

@@ -18,8 +18,8 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
     private static readonly int[] Sizes = { 12, 14, 16, 20, 24, 28, 32, 40, 48, 64, 80, 96, 128 };
     private static readonly int[] Codepoints = BuildCodepoints();
 
-    private readonly string regularPath;
-    private readonly string boldPath;
+    private readonly string? regularPath;
+    private readonly string? boldPath;
     private readonly Dictionary<(int size, bool bold), Rl.Font> loaded = new();
     private readonly Dictionary<(string text, float size), float> widths = new();
 
@@ -79,11 +79,14 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
         return font;
     }
 
+    // A property, not a field: the code points are built while the static fields start.
+    private static ReadOnlySpan<int> TypographicMarks => new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122 };
+
     private static int[] BuildCodepoints()
     {
         var list = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToList();
         // Typographic marks that Portuguese texts use beyond Latin-1.
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122 });
+        list.AddRange(TypographicMarks);
         return list.ToArray();
     }
 }

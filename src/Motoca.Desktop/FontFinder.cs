@@ -27,19 +27,19 @@ internal static class FontFinder
     };
 
     /// <summary>The regular font file, or null when none is found.</summary>
-    public static string Regular() => Shipped(ShippedRegular) ?? Ask("DejaVu Sans") ?? KnownRegular.FirstOrDefault(File.Exists);
+    public static string? Regular() => Shipped(ShippedRegular) ?? Ask("DejaVu Sans") ?? KnownRegular.FirstOrDefault(File.Exists);
 
-    public static string Bold() => Shipped(ShippedBold) ?? Ask("DejaVu Sans:bold") ?? KnownBold.FirstOrDefault(File.Exists);
+    public static string? Bold() => Shipped(ShippedBold) ?? Ask("DejaVu Sans:bold") ?? KnownBold.FirstOrDefault(File.Exists);
 
     /// <summary>The font file shipped in the program's Fonts folder, or null when it is missing.</summary>
-    public static string Shipped(string file)
+    public static string? Shipped(string file)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "Fonts", file);
         return File.Exists(path) ? path : null;
     }
 
     /// <summary>Asks fontconfig, started directly (no shell) with a short time limit; null if it cannot tell.</summary>
-    private static string Ask(string pattern)
+    private static string? Ask(string pattern)
     {
         try
         {

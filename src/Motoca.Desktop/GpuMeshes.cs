@@ -15,7 +15,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public Rl.Mesh gpu;
         public int revision;
         public bool empty;
-        public WeakReference<Mesh> owner;
+        public WeakReference<Mesh> owner = null!; // set where the entry is made
     }
 
     private readonly ConditionalWeakTable<Mesh, Entry> byMesh = new();

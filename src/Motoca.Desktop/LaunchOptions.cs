@@ -13,13 +13,13 @@ public sealed class LaunchOptions
     public const int MaxHeight = 4320;
 
     /// <summary>The first scene, or null for the program's own choice.</summary>
-    public string Scene { get; private set; }
+    public string? Scene { get; private set; }
 
     /// <summary>Quit after this many frames; null runs until the window closes.</summary>
     public int? Frames { get; private set; }
 
     /// <summary>Where the last frame is saved as PNG, or null.</summary>
-    public string ScreenshotPath { get; private set; }
+    public string? ScreenshotPath { get; private set; }
 
     /// <summary>Where what the game plays is written as a WAV file (16-bit mono, 22,050 Hz), or null.</summary>
     public string WavPath { get; private set; }
@@ -32,7 +32,7 @@ public sealed class LaunchOptions
     public int? Seed { get; private set; }
 
     /// <summary>Reads the arguments; on a bad one, returns null and says why.</summary>
-    public static LaunchOptions Parse(IReadOnlyList<string> args, out string error)
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         var options = new LaunchOptions();
         error = null;
@@ -55,7 +55,7 @@ public sealed class LaunchOptions
 
     private static bool IsKnown(string flag) => flag is "--scene" or "--frames" or "--screenshot" or "--wav" or "--width" or "--height" or "--seed";
 
-    private string Apply(string flag, string value)
+    private string? Apply(string flag, string value)
     {
         switch (flag)
         {

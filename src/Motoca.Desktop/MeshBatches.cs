@@ -13,7 +13,7 @@ internal sealed class MeshBatches<TKey> where TKey : notnull
     public sealed class Batch
     {
         public Rl.Mesh gpu;
-        public Material material;
+        public Material? material;
         public readonly List<Matrix4x4> models = new();
     }
 
@@ -23,7 +23,7 @@ internal sealed class MeshBatches<TKey> where TKey : notnull
     /// <summary>The groups filled this frame.</summary>
     public IReadOnlyList<Batch> InUse => inUse;
 
-    public void Add(TKey key, Rl.Mesh gpu, Material material, Matrix4x4 model)
+    public void Add(TKey key, Rl.Mesh gpu, Material? material, Matrix4x4 model)
     {
         if (!byKey.TryGetValue(key, out var batch)) byKey[key] = batch = new Batch();
         if (batch.models.Count == 0)

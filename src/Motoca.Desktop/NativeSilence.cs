@@ -37,24 +37,36 @@ internal static partial class NativeSilence
             call();
             return;
         }
-        dup2(sink, StdOut);
-        dup2(sink, StdErr);
+        // Should the streams not take the sink, the call runs with the noise rather than not at all.
+        if (dup2(sink, StdOut) < 0 || dup2(sink, StdErr) < 0)
+        {
+            Restore(savedOut, savedErr);
+            Close(sink, savedOut, savedErr);
+            call();
+            return;
+        }
         try
         {
             call();
         }
         finally
         {
-            dup2(savedOut, StdOut);
-            dup2(savedErr, StdErr);
+            Restore(savedOut, savedErr);
             Close(sink, savedOut, savedErr);
         }
+    }
+
+    // Nothing more can be done if putting the streams back fails: the process keeps what it has.
+    private static void Restore(int savedOut, int savedErr)
+    {
+        _ = dup2(savedOut, StdOut);
+        _ = dup2(savedErr, StdErr);
     }
 
     private static void Close(params int[] descriptors)
     {
         foreach (var d in descriptors)
-            if (d >= 0) close(d);
+            if (d >= 0) _ = close(d); // a descriptor that will not close is only a leak in a closing process
     }
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]

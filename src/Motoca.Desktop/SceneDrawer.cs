@@ -30,7 +30,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly MeshBatches<Mesh> casters = new();
     private readonly List<(Light light, float distance)> lamps = new();
     private readonly (Vector3, float, Vector3, float, Vector3)[] lampData = new (Vector3, float, Vector3, float, Vector3)[LitShader.MaxPointLights];
-    private ShadowMap shadows;
+    private ShadowMap? shadows;
 
     public SceneDrawer(TextureCache textures)
     {
@@ -63,11 +63,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
         DrawCalls = 0;
         Triangles = 0;
         if (camera is not null) Gather(world, camera, shadowed, width / (float)Math.Max(1, height));
-        if (shadowed) RenderShadows(sun, camera);
+        if (shadowed) RenderShadows(sun!, camera!);
 
         // Clearing also empties the depth buffer, which painting the sky alone would not.
         var solid = camera is not null && camera.clearFlags == CameraClearFlags.SolidColor;
-        Rl.Raylib.ClearBackground(solid ? Colors.ToRaylib(camera.backgroundColor) : Rl.Color.Black);
+        Rl.Raylib.ClearBackground(solid ? Colors.ToRaylib(camera!.backgroundColor) : Rl.Color.Black);
         if (!solid) SkyPainter.Paint(SkyBehindFog(look), camera, width, height);
         if (camera is null) return;
 
@@ -77,7 +77,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         SetFrameUniforms(world, look, camera);
         SetShadowUniforms(shadowed, sun);
         DrawRenderers();
-        if (shadowed) shadows.Unbind();
+        if (shadowed) ShadowMap.Unbind();
         effects.DrawGlows(world, view, EffectsPainter.Darkness(world.Sun, look.skyColors));
         effects.DrawParticles(world, view);
         Rl.Raylib.EndMode3D();
@@ -209,7 +209,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     }
 
     private void RenderShadows(Light sun, Camera camera) =>
-        shadows.Render(Vector3.Normalize(Mirror.Direction(sun.transform.forward)), Mirror.Point(ShadowFocus(camera)),
+        shadows!.Render(Vector3.Normalize(Mirror.Direction(sun.transform.forward)), Mirror.Point(ShadowFocus(camera)),
             casters.InUse, instancing ? depth : null);
 
     private void SetShadowUniforms(bool shadowed, Light sun)
@@ -220,9 +220,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
             litInstanced.SetShadows(0, Matrix4x4.Identity, ShadowMap.Slot, 0f, 0f);
             return;
         }
-        shadows.Bind();
+        shadows!.Bind();
         var mode = sun.shadows == LightShadows.Soft && !QualitySettings.current.hardShadowsOnly ? 2 : 1;
-        lit.SetShadows(mode, shadows.LightViewProjection, ShadowMap.Slot, sun.shadowStrength, 1f / shadows.Size);
+        lit.SetShadows(mode, shadows!.LightViewProjection, ShadowMap.Slot, sun.shadowStrength, 1f / shadows.Size);
         litInstanced.SetShadows(mode, shadows.LightViewProjection, ShadowMap.Slot, sun.shadowStrength, 1f / shadows.Size);
     }
 
@@ -243,7 +243,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         return (centre, radius);
     }
 
-    private void DrawOne(Material material, Rl.Mesh gpu, Matrix4x4 model)
+    private void DrawOne(Material? material, Rl.Mesh gpu, Matrix4x4 model)
     {
         SetSurface(lit, surface, material);
         Rl.Raylib.DrawMesh(gpu, surface, model);
@@ -253,7 +253,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     }
 
     /// <summary>Every copy of one mesh and material in one instanced call.</summary>
-    private void DrawMany(Material material, Rl.Mesh gpu, List<Matrix4x4> models)
+    private void DrawMany(Material? material, Rl.Mesh gpu, List<Matrix4x4> models)
     {
         SetSurface(litInstanced, surfaceInstanced, material);
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(models);
@@ -263,7 +263,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Triangles += (long)gpu.TriangleCount * span.Length;
     }
 
-    private void SetSurface(LitShader shader, Rl.Material target, Material material)
+    private void SetSurface(LitShader shader, Rl.Material target, Material? material)
     {
         var color = material?.color ?? Color.white;
         target.Maps[(int)Rl.MaterialMapIndex.Albedo].Color = Colors.ToRaylib(color);

@@ -46,7 +46,7 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     /// <summary>Renders the casters' depth from the sun. Directions and points are in Raylib space.</summary>
     /// <summary>With an instanced depth shader, each mesh's copies go in one call.</summary>
-    public void Render(Vector3 sunDirection, Vector3 focus, IReadOnlyList<MeshBatches<Mesh>.Batch> casters, DepthShader instanced)
+    public void Render(Vector3 sunDirection, Vector3 focus, IReadOnlyList<MeshBatches<Mesh>.Batch> casters, DepthShader? instanced)
     {
         var distance = Extent * 1.5f;
         var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
@@ -90,7 +90,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         Rl.Rlgl.ActiveTextureSlot(0);
     }
 
-    public void Unbind()
+    public static void Unbind()
     {
         Rl.Rlgl.ActiveTextureSlot(Slot);
         Rl.Rlgl.DisableTexture();

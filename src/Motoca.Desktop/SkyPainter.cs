@@ -7,7 +7,7 @@ namespace Motoca.Desktop;
 /// <summary>Paints the sky behind the scene: zenith colour at the top, horizon colour at the horizon line, ground below.</summary>
 internal static class SkyPainter
 {
-    public static void Paint(SkyColors sky, Camera camera, int width, int height)
+    public static void Paint(SkyColors sky, Camera? camera, int width, int height)
     {
         var horizon = HorizonRow(camera, height);
         var top = Colors.ToRaylib(sky.top);
@@ -18,7 +18,7 @@ internal static class SkyPainter
     }
 
     /// <summary>The window row (from the top) where the camera sees the horizon, clamped to the window.</summary>
-    private static int HorizonRow(Camera camera, int height)
+    private static int HorizonRow(Camera? camera, int height)
     {
         if (camera is null) return height / 2;
         var forward = camera.transform.forward;

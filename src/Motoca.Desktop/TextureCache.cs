@@ -14,7 +14,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         public Rl.Texture2D gpu;
         public int revision = int.MinValue;
-        public WeakReference<Texture2D> owner;
+        public WeakReference<Texture2D> owner = null!; // set where the entry is made
     }
 
     private readonly ConditionalWeakTable<Texture2D, Entry> byTexture = new();
