@@ -159,7 +159,7 @@ public sealed class DesktopWindow : IDisposable
         Guard("sound", () => audio.Update(AudioWorld.Of(runtime), ear, right));
     }
 
-    private SoundRecorder OpenRecorder()
+    private SoundRecorder? OpenRecorder()
     {
         if (options.WavPath is not { } path) return null;
         try

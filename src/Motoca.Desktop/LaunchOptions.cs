@@ -22,7 +22,7 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; private set; }
 
     /// <summary>Where what the game plays is written as a WAV file (16-bit mono, 22,050 Hz), or null.</summary>
-    public string WavPath { get; private set; }
+    public string? WavPath { get; private set; }
 
     public int Width { get; private set; } = DefaultWidth;
 
