@@ -4,14 +4,18 @@ namespace Motoca.Engine;
 
 /// <summary>
 /// The compass strip at the top of the screen: ticks every 15 degrees, the eight directions named, a notch
-/// at the centre, and an icon with the distance under it for each marker ahead.
+/// at the centre, and an icon with the distance under it for each marker ahead. Where markers stand close
+/// together only the nearest one's distance is written, so the labels never run into one another.
 /// </summary>
 internal sealed class CompassBar
 {
     private const float Height = 54f;
+    /// <summary>Closest two distance labels may stand, canvas units (a label is about "1234 m" wide).</summary>
+    internal const float LabelSpacing = 52f;
     private const int TickStep = 15;
 
     private readonly RectTransform root;
+    private readonly Vector2 edge;
     private readonly float width;
     private readonly float span;
     private readonly List<(RectTransform rect, int degrees)> ticks = new();
@@ -24,7 +28,8 @@ internal sealed class CompassBar
         this.width = width;
         this.span = span;
         this.diamond = diamond;
-        var bar = Ui.Image(canvas, "Compass", null, new Color(0f, 0f, 0f, 0.5f)).At(edge, new(0f, edge.Y > 0.5f ? -inset : inset + 18f), new(width, Height));
+        this.edge = edge;
+        var bar = Ui.Image(canvas, "Compass", null, new Color(0f, 0f, 0f, 0.78f)).At(edge, Offset(inset), new(width, Height));
         bar.raycastTarget = false;
         root = bar.rectTransform;
         for (var d = 0; d < 360; d += TickStep) AddTick(d, cardinalNames);
@@ -35,9 +40,16 @@ internal sealed class CompassBar
     }
 
     private readonly List<int> metresShown = new();
+    private readonly List<float> labelsAt = new();
+    private bool[] labelled = Array.Empty<bool>();
     private static readonly string[] MetreLabels = new string[10_000];
 
     public void SetVisible(bool visible) => root.gameObject.SetActive(visible);
+
+    /// <summary>Moves the strip to a new distance from its edge.</summary>
+    public void SetInset(float inset) => root.anchoredPosition = Offset(inset);
+
+    private Vector2 Offset(float inset) => new(0f, edge.Y > 0.5f ? -inset : inset + 18f);
 
     /// <summary>Lays the strip out for the camera's heading; markers are (heading, distance, colour) from the player.</summary>
     public void Refresh(float cameraHeading, IReadOnlyList<(float heading, float distance, Color color)> shown)
@@ -60,7 +72,34 @@ internal sealed class CompassBar
             distance.text = NumberText.Of(metres, " m", MetreLabels);
             metresShown[i] = metres;
         }
+        SpaceLabels(shown);
     }
+
+    // Nearest marker first: a label is shown only clear of those already shown.
+    private void SpaceLabels(IReadOnlyList<(float heading, float distance, Color color)> shown)
+    {
+        labelsAt.Clear();
+        var done = 0;
+        var count = Math.Min(shown.Count, markers.Count);
+        while (done < count)
+        {
+            var next = -1;
+            for (var i = 0; i < count; i++)
+                if (markers[i].icon.gameObject.activeSelf && !Labelled(i) && (next < 0 || shown[i].distance < shown[next].distance)) next = i;
+            if (next < 0) break;
+            var x = markers[next].icon.rectTransform.anchoredPosition.X;
+            var clear = true;
+            foreach (var other in labelsAt)
+                if (MathF.Abs(other - x) < LabelSpacing) clear = false;
+            markers[next].distance.gameObject.SetActive(clear);
+            labelled[next] = true;
+            if (clear) labelsAt.Add(x);
+            done++;
+        }
+        for (var i = 0; i < labelled.Length; i++) labelled[i] = false;
+    }
+
+    private bool Labelled(int i) => labelled[i];
 
     private float X(float degrees, float cameraHeading) => HudBearing.Relative(degrees, cameraHeading) / (span / 2f) * (width / 2f - 14f);
 
@@ -94,5 +133,6 @@ internal sealed class CompassBar
         var distance = Ui.Text(icon, "Distance", "", 13, TextAnchor.MiddleCenter, Color.white).At(UiAnchor.Bottom, new(0f, -14f), new(70f, 16f));
         distance.raycastTarget = false;
         markers.Add((icon, distance));
+        Array.Resize(ref labelled, markers.Count);
     }
 }

@@ -9,6 +9,8 @@ public sealed class HudMarker : Behaviour
     private static readonly List<HudMarker> registered = new();
 
     public Color color = Color.yellow;
+    /// <summary>What the colour stands for, listed in the HUD's legend; empty leaves it out of the legend.</summary>
+    public string label = "";
     public bool onCompass = true;
     public bool onRadar = true;
 

@@ -30,8 +30,9 @@ public sealed class NavigationHud : Behaviour
     /// <summary>The screen edge the compass bar sits on: (0.5, 1) the top, (0.5, 0) the bottom.</summary>
     public Vector2 compassEdge = new(0.5f, 1f);
 
-    /// <summary>Distance of the compass bar from its edge, canvas units.</summary>
+    /// <summary>Distance of the compass bar from its edge, canvas units; may change while the HUD runs.</summary>
     public float compassInset = 12f;
+    private float insetApplied;
 
     public float compassWidth = 620f;
 
@@ -45,6 +46,7 @@ public sealed class NavigationHud : Behaviour
 
     private CompassBar compass;
     private RadarDisc radar;
+    private HudLegend legend;
     private readonly List<(float heading, float distance, Color color)> compassItems = new();
     private readonly List<(Vector2 offset, Color color)> radarItems = new();
 
@@ -54,7 +56,9 @@ public sealed class NavigationHud : Behaviour
         canvas.transform.SetParent(transform, false);
         compass = new CompassBar(canvas, compassEdge, compassInset, compassWidth, compassSpan, cardinalNames,
             ShapeSprites.Diamond(48, "compass-marker"));
+        insetApplied = compassInset;
         radar = new RadarDisc(canvas, radarCorner, radarInset, radarSize, cardinalNames is { Length: > 0 } ? cardinalNames[0] : "N");
+        legend = new HudLegend(canvas, radarCorner, LegendPosition());
     }
 
     protected internal override void LateUpdate()
@@ -62,7 +66,10 @@ public sealed class NavigationHud : Behaviour
         var following = playerCamera && playerTransform;
         compass.SetVisible(following);
         radar.SetVisible(following);
+        if (following) legend.Refresh(HudMarker.Live);
+        legend.SetVisible(following);
         if (!following) return;
+        if (compassInset != insetApplied) compass.SetInset(insetApplied = compassInset);
         var cameraHeading = HudBearing.Heading(playerCamera.transform.forward);
         var playerHeading = HudBearing.Heading(playerTransform.forward);
         CollectMarkers(cameraHeading);
@@ -86,6 +93,16 @@ public sealed class NavigationHud : Behaviour
             if (marker.onRadar) radarItems.Add((HudBearing.RadarOffset(flat, cameraHeading), marker.color));
         }
     }
+
+    /// <summary>The legend stands beside the radar, on the side away from the screen's edge, level with its top.</summary>
+    private Vector2 LegendPosition()
+    {
+        var across = radarInset.X + radarSize + 8f;
+        return new Vector2(radarCorner.X > 0.5f ? -across : across, radarCorner.Y > 0.5f ? -radarInset.Y : radarInset.Y);
+    }
+
+    /// <summary>The legend's names, for tests.</summary>
+    internal IEnumerable<string> LegendNames => legend.Names;
 
     private bool IsOnPlayer(Transform t)
     {

@@ -9,6 +9,8 @@ namespace Motoca.Game;
 public class MotosDaCena : Behaviour
 {
     public Color markerColor = new(1f, 0.85f, 0.15f);
+    /// <summary>The bikes' name in the HUD's legend.</summary>
+    public string markerLabel = "Moto";
     private readonly List<BikeControl> bikes = new();
 
     protected override void LateUpdate()
@@ -17,7 +19,10 @@ public class MotosDaCena : Behaviour
         foreach (var bike in bikes)
         {
             if (bike.controlMode != ControlMode.touch) bike.controlMode = ControlMode.touch;
-            if (bike.GetComponent<HudMarker>() == null) bike.gameObject.AddComponent<HudMarker>().color = markerColor;
+            if (bike.GetComponent<HudMarker>() != null) continue;
+            var marker = bike.gameObject.AddComponent<HudMarker>();
+            marker.color = markerColor;
+            marker.label = markerLabel;
         }
     }
 }

@@ -10,7 +10,8 @@ public static class EconomyUi
     public static readonly Color Azul = new(0.14f, 0.4f, 0.8f);
     public static readonly Color Laranja = new(0.93f, 0.5f, 0.1f);
     public static readonly Color Vermelho = new(0.78f, 0.16f, 0.14f);
-    public static readonly Color Escuro = new(0.08f, 0.09f, 0.12f, 0.82f);
+    // Nearly opaque: signs and stripes of the world behind would otherwise show through and clash with the text.
+    public static readonly Color Escuro = new(0.08f, 0.09f, 0.12f, 0.95f);
     public static readonly Color Cinza = new(0.32f, 0.34f, 0.4f);
     public static readonly Color Ouro = new(1f, 0.82f, 0.25f);
     public static readonly Color Diamante = new(0.35f, 0.9f, 1f);

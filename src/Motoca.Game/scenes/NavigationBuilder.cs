@@ -26,6 +26,9 @@ public static class NavigationBuilder
         hud.radarInset = new Vector2(16f, 240f);
         hud.radarSize = 180f;
         go.AddComponent<HudReferencia>().hud = hud;
+        var below = go.AddComponent<BussolaAbaixoDasDicas>();
+        below.hud = hud;
+        below.aPe = ctx.footRider;
         MapMarker(ctx);
         return hud;
     }

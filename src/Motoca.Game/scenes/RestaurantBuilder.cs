@@ -32,7 +32,9 @@ public static class RestaurantBuilder
         box.isTrigger = true;
         var off = volume.AddComponent<OffCanvas>();
         off.Canvas1 = canvas;
-        root.AddComponent<HudMarker>().color = new Color(0.2f, 0.85f, 0.35f);
+        var marker = root.AddComponent<HudMarker>();
+        marker.color = new Color(1f, 0.45f, 0.45f);
+        marker.label = "Restaurante";
         canvas.SetActive(false);
         return root;
     }

@@ -63,6 +63,9 @@ public static class ShopScene
 
     private static Loja_Botao BuildButtons(Canvas canvas, LOJA shop, AdManager ads)
     {
+        // A dark plate under the gold price: on the pale podium the price alone is hard to read.
+        EconomyUi.Painel(canvas, "Fundo do preco", EconomyUi.Escuro, UiAnchor.Bottom, new Vector2(0f, 150f), new Vector2(340f, 60f))
+            .raycastTarget = false;
         var price = EconomyUi.Rotulo(canvas, "Preco", "", 46, UiAnchor.Bottom, new Vector2(0f, 150f), new Vector2(420f, 64f),
             TextAnchor.MiddleCenter, EconomyUi.Ouro, bold: true);
         Loja_Botao buy = null;

@@ -67,7 +67,7 @@ public static class CityJobs
         Sign(stand.transform, "TRABALHE AQUI", new Vector3(0f, 1.9f, -0.62f), new Color(0.95f, 0.6f, 0.1f));
         Volume(world, "PontoDeTrabalho", JobSpot, new Vector3(5f, 3f, 5f), Tags.Trabalhe);
         Volume(world, "ArredorDoTrabalho", JobSpot, new Vector3(10f, 3f, 10f), Tags.Perso);
-        stand.AddComponent<HudMarker>().color = new Color(0.95f, 0.6f, 0.1f);
+        Marker(stand, new Color(0.95f, 0.6f, 0.1f), "Trabalho");
     }
 
     private static void Destination(Transform root, int n, Vector3 at)
@@ -77,7 +77,7 @@ public static class CityJobs
         var glow = ModelParts.Glow("Coluna de entrega", new Color(0.2f, 1f, 0.4f, 0.45f));
         // A column seen from far off; passable, so a rider goes straight through it.
         ModelParts.Shape(spot.transform, "Coluna", PrimitiveType.Cylinder, glow, new Vector3(0f, 10f, 0f), new Vector3(3f, 10f, 3f));
-        spot.AddComponent<HudMarker>().color = new Color(0.2f, 1f, 0.4f);
+        Marker(spot, new Color(0.2f, 1f, 0.4f), "Entrega");
     }
 
     /// <summary>The workshop: an open shed whose volume shows its panel to the rider on foot.</summary>
@@ -89,7 +89,7 @@ public static class CityJobs
             new Color(0.45f, 0.5f, 0.55f));
         Sign(ctx.world, "OFICINA", front + new Vector3(-2.9f, 5f, 0f), new Color(0.2f, 0.35f, 0.6f), 90f);
         var volume = Volume(ctx.world, "Oficina", front + new Vector3(1f, 0f, 0f), new Vector3(8f, 3f, 14f), Tags.Oficina);
-        volume.AddComponent<HudMarker>().color = new Color(0.4f, 0.6f, 1f);
+        Marker(volume, new Color(0.75f, 0.45f, 1f), "Oficina");
         var panel = Notice(ctx.hudCanvas, "PainelOficina", "Oficina do Zé: sua moto está em ordem. Volte sempre!");
         ctx.footRider.AddComponent<oficina>().canvasOfina = panel;
     }
@@ -121,5 +121,13 @@ public static class CityJobs
         canvas.transform.localRotation = Quat.Euler(0f, yaw, 0f);
         Ui.Image(canvas, "Fundo", null, color).Stretch().raycastTarget = false;
         Ui.Text(canvas, "Texto", text, 40, TextAnchor.MiddleCenter, Color.white).Stretch().fontStyle = FontStyle.Bold;
+    }
+
+    /// <summary>A HUD marker in the colour the legend names.</summary>
+    private static void Marker(GameObject on, Color color, string label)
+    {
+        var marker = on.AddComponent<HudMarker>();
+        marker.color = color;
+        marker.label = label;
     }
 }

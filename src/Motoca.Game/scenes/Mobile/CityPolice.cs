@@ -25,7 +25,9 @@ public static class CityPolice
         var car = CarroDePolicia.Build(CityLayout.PoliceStart, 0f);
         car.Musica = Music(car.transform);
         car.Preso = ArrestPanel(ctx.hudCanvas);
-        car.gameObject.AddComponent<HudMarker>().color = new Color(0.2f, 0.4f, 1f);
+        var marker = car.gameObject.AddComponent<HudMarker>();
+        marker.color = new Color(0.2f, 0.4f, 1f);
+        marker.label = "Polícia";
         var alert = new GameObject("Ativar");
         alert.AddComponent<Ativar>().Pulica = car.gameObject;
         alert.AddComponent<FindPulica>().Pulica = car.gameObject;
