@@ -36,10 +36,22 @@ public static class SettingsPanelBuilder
         settings.Sombra = Ui.Dropdown(box, "Sombra", ShadowOptions).At(UiAnchor.TopRight, new Vector2(-30f, -292f), new Vector2(320f, 50f));
         if (sun != null && sun.GetComponent<Light>() is { shadows: LightShadows.None }) settings.Sombra.SetValueWithoutNotify(1);
 
+        FpsSwitch(box);
         var close = EconomyUi.Botao(box, "Fechar configuracoes", "X", EconomyUi.Vermelho, () => cover.gameObject.SetActive(false),
             UiAnchor.TopRight, new Vector2(-10f, -10f), new Vector2(48f, 48f), 24);
         cover.gameObject.SetActive(false);
         return new SettingsPanel(cover.gameObject, settings, title, quality, sound, shadow, close);
+    }
+
+    /// <summary>A small "FPS" button in the top-left corner that shows or hides the frame-rate counter: green while shown.</summary>
+    private static void FpsSwitch(Component box)
+    {
+        Button button = null;
+        button = EconomyUi.Botao(box, "Mostrar FPS", "FPS", Fps.visible ? EconomyUi.Verde : EconomyUi.Cinza, () =>
+        {
+            Fps.visible = !Fps.visible;
+            button.GetComponent<Image>().color = Fps.visible ? EconomyUi.Verde : EconomyUi.Cinza;
+        }, UiAnchor.TopLeft, new Vector2(10f, -10f), new Vector2(72f, 48f), 20);
     }
 
     /// <summary>One button per quality preset, its level shown as the button's caption (with the name where it has one).</summary>

@@ -17,6 +17,9 @@ public class Fps : Behaviour
     public float timeLeft = updateInterval;
     public float fps;
 
+    /// <summary>Whether the counter is drawn; the settings panel switches it for the rest of the run.</summary>
+    public static bool visible = true;
+
     /// <summary>What the counter shows.</summary>
     public string label => "FPS: " + fps.ToString("f1", CultureInfo.InvariantCulture);
 
@@ -38,6 +41,7 @@ public class Fps : Behaviour
 
     protected override void OnGUI()
     {
+        if (!visible) return;
         GUILayout.BeginArea(new Rect(2f, 2f, 900f, 900f));
         GUILayout.Label(label);
         GUILayout.EndArea();

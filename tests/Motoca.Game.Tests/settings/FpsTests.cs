@@ -10,6 +10,7 @@ public sealed class FpsTests : IDisposable
 
     public void Dispose()
     {
+        Fps.visible = true;
         world.Dispose();
         Application.ResetForTests();
     }
@@ -55,5 +56,24 @@ public sealed class FpsTests : IDisposable
         Time.timeScale = 1f;
         for (var i = 0; i < 32; i++) world.runtime.Step(1f / 64f);
         Assert.Equal("FPS: 64.0", fps.label);
+    }
+
+    [Fact]
+    public void TheSettingsPanelsFpsButton_HidesAndShowsTheCounter()
+    {
+        Counter();
+        SettingsPanel panel = null;
+        world.Load(_ =>
+        {
+            new GameObject("fps").AddComponent<Fps>();
+            panel = SettingsPanelBuilder.Build(Ui.Canvas("c"), null);
+        });
+        panel.Show();
+        world.Step();
+        var button = GameObject.Find("Mostrar FPS").GetComponent<Button>();
+        world.Click(button);
+        Assert.DoesNotContain(UiDrawList.Build(world.runtime).Commands, c => c.text?.StartsWith("FPS: ") == true);
+        world.Click(button);
+        Assert.Contains(UiDrawList.Build(world.runtime).Commands, c => c.text?.StartsWith("FPS: ") == true);
     }
 }
