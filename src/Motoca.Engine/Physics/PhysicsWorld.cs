@@ -15,7 +15,7 @@ namespace Motoca.Engine;
 /// <item>collision and trigger calls are delivered on the main thread.</item>
 /// </list>
 /// </summary>
-public sealed class PhysicsWorld : IRuntimeSystem
+public sealed class PhysicsWorld : IRuntimeSystem, IDisposable
 {
     private static GameRuntime cachedRuntime;
     private static PhysicsWorld cachedWorld;
@@ -105,8 +105,13 @@ public sealed class PhysicsWorld : IRuntimeSystem
 
     void IRuntimeSystem.LateFrame(GameRuntime rt) => contacts.Flush(runtime);
 
-    void IRuntimeSystem.Shutdown(GameRuntime rt)
+    void IRuntimeSystem.Shutdown(GameRuntime rt) => Dispose();
+
+    /// <summary>Frees the Jitter2 world; the runtime does this when it shuts down.</summary>
+    public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         if (ReferenceEquals(cachedRuntime, runtime))
         {
             cachedRuntime = null;
@@ -114,6 +119,8 @@ public sealed class PhysicsWorld : IRuntimeSystem
         }
         jitter.Dispose();
     }
+
+    private bool disposed;
 
     /// <summary>One physics step of dt seconds (the runtime calls this; tests and benchmarks may too).</summary>
     public void Step(float dt)
