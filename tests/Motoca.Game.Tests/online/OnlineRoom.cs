@@ -44,6 +44,9 @@ public sealed class OnlineRoom : IDisposable
     public OnlinePlayer Add(string nickname, string firstScene = SceneNames.Menu)
     {
         var player = new OnlinePlayer(nickname, firstScene);
+        // Each game draws its own fixed sequence, so where riders spawn (a random spawn point each, which may
+        // coincide) is the same on every run and a test does not pass or fail by the draw.
+        player.Runtime.Random.InitState(17 + 31 * players.Count);
         players.Add(player);
         return player;
     }
