@@ -31,8 +31,10 @@ internal sealed class HudLegend
     public void Refresh(IReadOnlyList<HudMarker> markers)
     {
         wanted.Clear();
-        foreach (var m in markers)
+        // An index loop: a foreach over the interface would box an enumerator every frame.
+        for (var i = 0; i < markers.Count; i++)
         {
+            var m = markers[i];
             if (!m || !m.isActiveAndEnabled || string.IsNullOrEmpty(m.label) || Has(wanted, m.label)) continue;
             wanted.Add((m.label, m.color));
         }
