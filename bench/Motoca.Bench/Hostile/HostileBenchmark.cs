@@ -26,19 +26,20 @@ internal static class HostileBenchmark
         if (args[0] == "hostile-server") return Serve();
         if (args[0] == "hostile-attack") return Attack(int.Parse(args[1]), int.Parse(args[2]));
         var seconds = Arg(args, "--seconds", 8);
-        var table = new MarkdownTable("Attack", "Server peak memory", "Server CPU", "Honest p50", "Honest p99", "p99 vs unattacked", "Honest stayed connected", "Server log lines");
-        var quiet = Measure(null, seconds);
-        table.Row(Cells("none (reference)", quiet, quiet.P99));
+        var table = new MarkdownTable("Attack", "Server peak memory", "Server CPU", "Honest p50", "Honest p99", "Unattacked p99 just before", "p99 vs unattacked", "Honest stayed connected", "Server log lines");
         var failed = false;
         var attacks = Attacks();
+        var only = Arg(args, "--only", -1);
         for (var i = 0; i < attacks.Length; i++)
         {
-            var result = Measure(i, seconds);
-            table.Row(Cells(attacks[i].Name, result, quiet.P99));
-            failed |= !result.Connected || result.PeakMb > CeilingMb;
+            if (only >= 0 && i != only) continue;
+            var (quiet, attacked) = Measure(i, seconds);
+            table.Row(Cells(attacks[i].Name, attacked, quiet));
+            failed |= !attacked.Connected || attacked.PeakMb > CeilingMb;
         }
         PerformancePage.Publish(args, "hostile", table,
-            $"{seconds} s of each attack after 1 s of warm-up, a fresh server process for each row; memory ceiling {CeilingMb} MB.");
+            $"Each row: a fresh server process, {seconds} s of the honest players alone (the unattacked reference, measured " +
+            $"just before on the same server), then {seconds} s of the attack after 1 s of warm-up. Memory ceiling {CeilingMb} MB.");
         return failed ? 1 : 0;
     }
 
@@ -50,23 +51,38 @@ internal static class HostileBenchmark
 
     private sealed record Result(double PeakMb, double Cpu, double P50, double P99, bool Connected, int LogLines);
 
-    private static string[] Cells(string name, Result r, double quietP99) => new[]
+    private static string[] Cells(string name, Result r, Result quiet) => new[]
     {
-        name, $"{r.PeakMb:0} MB", $"{r.Cpu * 100:0} %", $"{r.P50:0.00} ms", $"{r.P99:0.00} ms",
-        $"{r.P99 / quietP99:0.00}×", r.Connected ? "yes" : "**no**", r.LogLines.ToString("N0"),
+        name, $"{r.PeakMb:0} MB", $"{r.Cpu * 100:0} %", $"{r.P50:0.00} ms", $"{r.P99:0.00} ms", $"{quiet.P99:0.00} ms",
+        $"{r.P99 / quiet.P99:0.00}×", r.Connected ? "yes" : "**no**", r.LogLines.ToString("N0"),
     };
 
-    private static Result Measure(int? attackIndex, int seconds)
+    private static (Result Quiet, Result Attacked) Measure(int attackIndex, int seconds)
     {
-        var name = attackIndex is { } a ? Attacks()[a].Name : null;
-        Console.WriteLine($"- {name ?? "no attack"}");
+        var name = Attacks()[attackIndex].Name;
+        Console.WriteLine($"- {name}");
         using var server = StartChild("hostile-server", out var port, out var lines);
         var honest = new HonestPair();
         honest.Start(port);
-        // The attacker runs in a process of its own, as it would on its own machine.
-        using var attacker = attackIndex is { } index ? StartChild($"hostile-attack {index} {port}", out _, out _) : null;
+        Thread.Sleep(500);
+        var quiet = Window(server, honest, lines, seconds);
+        // The attacker runs in a process of its own at the lowest priority, as if on its own machine: on this one
+        // its own CPU would otherwise be taken from the honest players and the server.
+        using var attacker = StartChild($"hostile-attack {attackIndex} {port}", out _, out _, nice: true);
         Thread.Sleep(1000);
+        var attacked = Window(server, honest, lines, seconds);
+        attacker.StandardInput.Close();
+        if (!attacker.WaitForExit(10000)) attacker.Kill(entireProcessTree: true);
+        honest.Stop();
+        server.StandardInput.Close();
+        if (!server.WaitForExit(5000)) server.Kill();
+        Console.WriteLine($"  {string.Join(" | ", Cells(name, attacked, quiet))}");
+        return (quiet, attacked);
+    }
 
+    // Records the honest players and samples the server for the given time.
+    private static Result Window(Process server, HonestPair honest, Func<int> lines, int seconds)
+    {
         server.Refresh();
         var cpuBefore = server.TotalProcessorTime;
         var linesBefore = lines();
@@ -83,28 +99,18 @@ internal static class HostileBenchmark
         server.Refresh();
         var cpu = (server.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds;
         var logged = lines() - linesBefore;
-        var connected = honest.Connected;
-        if (attacker != null)
-        {
-            attacker.StandardInput.Close();
-            if (!attacker.WaitForExit(10000)) attacker.Kill(entireProcessTree: true);
-        }
-        honest.Stop();
-        server.StandardInput.Close();
-        if (!server.WaitForExit(5000)) server.Kill();
-
         var samples = honest.Samples();
-        var result = new Result(peak / 1048576.0, cpu, LatencyRecorder.PercentileMs(samples, 0.5), LatencyRecorder.PercentileMs(samples, 0.99), connected, logged);
-        Console.WriteLine($"  {string.Join(" | ", Cells(name ?? "none", result, result.P99))}");
-        return result;
+        return new Result(peak / 1048576.0, cpu, LatencyRecorder.PercentileMs(samples, 0.5), LatencyRecorder.PercentileMs(samples, 0.99), honest.Connected, logged);
     }
 
-    private static Process StartChild(string mode, out int port, out Func<int> lines)
+    private static Process StartChild(string mode, out int port, out Func<int> lines, bool nice = false)
     {
         var self = Environment.ProcessPath;
         var entry = Assembly.GetEntryAssembly()!.Location;
         var viaDotnet = Path.GetFileNameWithoutExtension(self) == "dotnet";
-        var process = Process.Start(new ProcessStartInfo(self, viaDotnet ? $"\"{entry}\" {mode}" : mode)
+        var arguments = viaDotnet ? $"\"{entry}\" {mode}" : mode;
+        var useNice = nice && File.Exists("/usr/bin/nice");
+        var process = Process.Start(new ProcessStartInfo(useNice ? "/usr/bin/nice" : self, useNice ? $"-n 19 \"{self}\" {arguments}" : arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

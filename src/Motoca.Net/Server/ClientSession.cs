@@ -31,8 +31,12 @@ internal sealed class ClientSession
     public TokenBucket ListBudget { get; set; }
     public bool InLobby { get; set; }
 
-    /// <summary>Reliable messages sent to the peer and not yet acknowledged.</summary>
+    /// <summary>Reliable messages sent to the peer and not yet known to be acknowledged.</summary>
     public int Unacked { get; set; }
+
+    /// <summary>Reliable sends since the last one that asked for a delivery event, and the batch each such send closes.</summary>
+    public int SinceMark { get; set; }
+    public Queue<int> Marks { get; } = new();
 
     /// <summary>Set once the peer has shown it is really there; until <see cref="ProveByMs"/> at the latest.</summary>
     public bool Proven { get; set; }

@@ -200,7 +200,7 @@ internal sealed class ServerCore : INetEventListener
     public void OnMessageDelivered(NetPeer peer, object userData)
     {
         if (userData is not ClientSession session) return;
-        session.Unacked--;
+        if (session.Marks.Count > 0) session.Unacked -= session.Marks.Dequeue();
         gate.Proven(session);
     }
 

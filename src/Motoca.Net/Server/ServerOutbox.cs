@@ -9,6 +9,9 @@ internal sealed class ServerOutbox
     private readonly PacketWriter writer = new(2048);
     private readonly Backlog backlog;
 
+    /// <summary>At most this many reliable sends to a peer go out between two that ask for a delivery event.</summary>
+    public const int MarkEvery = 16;
+
     /// <summary>Every reliable send is counted on its session and reported to <paramref name="backlog"/>.</summary>
     public ServerOutbox(Backlog backlog = null) => this.backlog = backlog;
 
@@ -51,10 +54,18 @@ internal sealed class ServerOutbox
             to.Peer.Send(bytes, method);
             return;
         }
-        // The acknowledgement comes back as a delivery event carrying the session: that is how the
-        // server knows what each peer still has to take in.
-        to.Peer.SendWithDeliveryEvent(bytes, 0, method, to);
+        // Some sends ask for their acknowledgement as a delivery event carrying the session: that is how
+        // the server knows what each peer still has to take in. Ordered, one acknowledged means the ones
+        // before it arrived too, so one in a batch is enough, and far fewer events reach the logic thread.
         to.Unacked++;
+        to.SinceMark++;
+        if (to.Marks.Count == 0 || to.SinceMark >= MarkEvery)
+        {
+            to.Peer.SendWithDeliveryEvent(bytes, 0, method, to);
+            to.Marks.Enqueue(to.SinceMark);
+            to.SinceMark = 0;
+        }
+        else to.Peer.Send(bytes, method);
         backlog?.Sent(to);
     }
 
