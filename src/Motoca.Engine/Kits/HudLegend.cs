@@ -26,7 +26,11 @@ internal sealed class HudLegend
         root = back.rectTransform;
     }
 
-    public void SetVisible(bool visible) => root.gameObject.SetActive(visible && shown.Count > 0);
+    public void SetVisible(bool visible)
+    {
+        var on = visible && shown.Count > 0;
+        if (root.gameObject.activeSelf != on) root.gameObject.SetActive(on);
+    }
 
     public void Refresh(IReadOnlyList<HudMarker> markers)
     {
