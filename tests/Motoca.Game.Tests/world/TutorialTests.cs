@@ -114,3 +114,35 @@ public class TutorialTests : WorldFixture
         Assert.False(commands.activeSelf);
     }
 }
+
+public class FlyMarkTests : WorldFixture
+{
+    [Theory]
+    [InlineData(50f, 7, true)]
+    [InlineData(50f, 6, false)]
+    [InlineData(0.05f, 9, false)]
+    public void TheMarkAboveTheHead_ShowsOnTheSeventhFlyPressInARowInTheAir(float height, int presses, bool shown)
+    {
+        var (rider, fly) = Build(() =>
+        {
+            MobileGround.Slab(null, "Chao", Vector3.Zero, 0f, new Vector3(40f, 1f, 40f), Color.gray);
+            var r = RiderOnFootBuilder.Build(new Vector3(0f, height, 0f));
+            r.GetComponent<Rigidbody>().useGravity = false;
+            var gc = new GameObject("GameController") { tag = Tags.GameController };
+            gc.AddComponent<ControlsTutorial>().commands = new GameObject("Comandos");
+            var image = Ui.Image(Ui.Canvas("Canvas Fly"), "Fly", null, Color.white);
+            var b = image.gameObject.AddComponent<VirtualButton>();
+            b.inputName = "Fly";
+            return (r, b);
+        });
+        Steps(5);
+        for (var i = 0; i < presses; i++)
+        {
+            fly.OnPointerDown(null);
+            Steps(2);
+            fly.OnPointerUp(null);
+            Steps(2);
+        }
+        Assert.Equal(shown, rider.transform.Find(ControlsTutorial.MarkPath).gameObject.activeSelf);
+    }
+}
