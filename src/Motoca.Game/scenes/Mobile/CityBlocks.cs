@@ -27,6 +27,15 @@ public static class CityBlocks
             if (CityLayout.IsDirtLot(i, j)) DirtLot(blocks, i, j);
             else Block(blocks, i, j);
         }
+        StreetRamps(blocks);
+    }
+
+    /// <summary>Two ramps at the side of long straights, for a jump without leaving the asphalt.</summary>
+    private static void StreetRamps(Transform parent)
+    {
+        var grey = new Color(0.55f, 0.55f, 0.58f);
+        RampBuilder.Build(parent, "Rampa", new Vector3(CityLayout.StreetLine(1) + 4.5f, 0f, -CityLayout.Pitch - 12f), 0f, 14f, grey);
+        RampBuilder.Build(parent, "RampaGrande", new Vector3(-CityLayout.Pitch - 12f, 0f, CityLayout.StreetLine(-2) - 4.5f), 90f, 18f, grey);
     }
 
     /// <summary>The sidewalk of a block: a slab the height of a kerb, which a walker steps onto and a bike rides over.</summary>

@@ -33,6 +33,7 @@ public static class CityJobs
         var root = ModelParts.Node(ctx.world, "Entregas", Vector3.Zero);
         for (var n = 0; n < Destinations.Length; n++) Destination(root, n, Destinations[n]);
         Workshop(ctx);
+        DirtTrackPanel(ctx);
         return jobs;
     }
 
@@ -92,6 +93,14 @@ public static class CityJobs
         Marker(volume, new Color(0.75f, 0.45f, 1f), "Oficina");
         var panel = Notice(ctx.hudCanvas, "PainelOficina", "Oficina do Zé: sua moto está em ordem. Volte sempre!");
         ctx.footRider.AddComponent<oficina>().canvasOfina = panel;
+    }
+
+    /// <summary>The big dirt lot shows a panel while the bike is on it.</summary>
+    private static void DirtTrackPanel(MobileSceneContext ctx)
+    {
+        var volume = Volume(ctx.world, "Pista de terra", CityLayout.BlockCentre(2, -1), new Vector3(CityLayout.Block, 4f, CityLayout.Block));
+        volume.AddComponent<TriggerPontos>().Painel =
+            Notice(ctx.hudCanvas, "PainelPistaDeTerra", "Pista de terra: acelere e pule a rampa!", 200f);
     }
 
     /// <summary>A panel with one line of text in the middle of the screen, hidden until shown.</summary>
