@@ -102,6 +102,27 @@ public class MenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void PlayOnline_IsDisabledWithoutANetwork_AndOpensTheOnlineMenuWithOne()
+    {
+        try
+        {
+            Application.reachabilityOverride = NetworkReachability.NotReachable;
+            runtime.Step(1f / 60f);
+            Click(CentreOf(MenuButtons.OnlineButton));
+            Assert.Equal(MenuScene.Name, SceneManager.activeSceneName);
+            Assert.False(GameObject.Find(MenuButtons.OnlineButton).GetComponent<Button>().interactable);
+
+            Application.reachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
+            Click(CentreOf(MenuButtons.OnlineButton));
+            Assert.Equal(SceneNames.MenuOnline, SceneManager.activeSceneName);
+        }
+        finally
+        {
+            Application.ResetForTests();
+        }
+    }
+
+    [Fact]
     public void EscapeInTheMenu_QuitsTheGame()
     {
         Application.ResetForTests();
