@@ -71,10 +71,19 @@ internal static class Reachability
     private static bool IsCarrier(NetworkInterfaceType type) =>
         type is NetworkInterfaceType.Ppp or NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2;
 
+    // One work item for every refresh: asking allocates nothing, so a steady frame that asks stays allocation-free.
+    private static readonly RefreshWork Refresh = new();
+
     private static void BeginRefresh()
     {
         refreshing = true;
-        Task.Run(() =>
+        ThreadPool.UnsafeQueueUserWorkItem(Refresh, preferLocal: false);
+        // CheckNow never throws, so the flag always comes down.
+    }
+
+    private sealed class RefreshWork : IThreadPoolWorkItem
+    {
+        public void Execute()
         {
             var now = CheckNow();
             lock (Gate)
@@ -82,8 +91,7 @@ internal static class Reachability
                 Remember(now);
                 refreshing = false;
             }
-        });
-        // CheckNow never throws, so the flag always comes down.
+        }
     }
 
     private static void Remember(NetworkReachability value)

@@ -63,6 +63,17 @@ public sealed class ApplicationTests : IDisposable
         Assert.Equal(NetworkReachability.NotReachable, Application.internetReachability);
     }
 
+    [Fact]
+    public void InternetReachability_AskedWhenTheAnswerIsOld_AllocatesNothingOnTheAskingThread()
+    {
+        _ = Application.internetReachability;
+        Thread.Sleep(1100); // the kept answer is now old: this ask starts the refresh
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _ = Application.internetReachability;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData("127.0.0.1", false)]
     [InlineData("127.8.9.10", false)]
