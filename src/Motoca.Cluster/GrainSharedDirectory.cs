@@ -87,7 +87,8 @@ public sealed class GrainSharedDirectory : ISharedDirectory
         view.Hosted.Remove(name);
         // Said at once, so the name and the creator's cap are free now; the next sync says it again in case this is lost.
         view.Pending[name] = null;
-        _ = Directory(appVersion).Release(server, name).ContinueWith(t => _ = t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+        var directory = Directory(appVersion);
+        _ = view.SendAfterLast(() => directory.Release(server, name)).ContinueWith(t => _ = t.Exception, TaskContinuationOptions.OnlyOnFaulted);
     }
 
     public async Task<RoomHop> LocateAsync(string appVersion, string name, string userId, RoomOperation operation)
@@ -134,7 +135,9 @@ public sealed class GrainSharedDirectory : ISharedDirectory
         var taken = view.TakePending();
         var upserts = taken.Values.Where(r => r != null).Select(EntryOf).ToList();
         var released = taken.Where(p => p.Value == null).Select(p => p.Key).ToList();
-        Directory(version).Sync(server, upserts, released, view.Epoch, view.Version).ContinueWith(t => arrived.Enqueue(events =>
+        var directory = Directory(version);
+        var (epoch, since) = (view.Epoch, view.Version);
+        view.SendAfterLast(() => directory.Sync(server, upserts, released, epoch, since)).ContinueWith(t => arrived.Enqueue(events =>
         {
             view.Syncing = false;
             if (t.IsCompletedSuccessfully) Apply(version, view, t.Result, events);

@@ -10,6 +10,27 @@ internal sealed class VersionView
     public long Version;
     public bool Syncing;
 
+    /// <summary>
+    /// The last sync or release sent; the next waits for it, so the directory takes this server's changes in the
+    /// order they were made (a sync still on its way must not list again a room released after it).
+    /// </summary>
+    public Task Sent = Task.CompletedTask;
+
+    /// <summary>Sends a call once the one before has been answered, and returns it.</summary>
+    public Task<T> SendAfterLast<T>(Func<Task<T>> call)
+    {
+        var next = Sent.ContinueWith(_ => call(), TaskScheduler.Default).Unwrap();
+        Sent = next;
+        return next;
+    }
+
+    public Task SendAfterLast(Func<Task> call)
+    {
+        var next = Sent.ContinueWith(_ => call(), TaskScheduler.Default).Unwrap();
+        Sent = next;
+        return next;
+    }
+
     /// <summary>Rooms hosted here, as last told.</summary>
     public readonly Dictionary<string, SharedRoom> Hosted = new(StringComparer.Ordinal);
 
