@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Motoca.Engine;
 using Rl = Raylib_cs;
 
@@ -26,6 +27,9 @@ public sealed class DesktopWindow : IDisposable
     private readonly UiDrawList uiCommands = new();
     private int appliedFrameRate = int.MinValue;
     private bool open;
+    private PosixSignalRegistration? terminate;
+    private volatile bool terminated;
+    private (int width, int height, bool fullScreen) loggedSize;
 
     public DesktopWindow(GameRuntime runtime, LaunchOptions options)
     {
@@ -62,7 +66,10 @@ public sealed class DesktopWindow : IDisposable
         }
         open = true;
         Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null); // Escape belongs to the game
+        // A session logging out (or a script) stops the game as closing the window does: one last frame, then out.
+        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; terminated = true; });
         SyncScreen();
+        loggedSize = (Screen.width, Screen.height, Screen.fullScreen);
         runtime.Input.Source = new RaylibInput();
         fonts = new FontBook();
         textures = new TextureCache();
@@ -112,19 +119,28 @@ public sealed class DesktopWindow : IDisposable
     }
 
     private bool IsLastFrame(int? stopAt) =>
-        Rl.Raylib.WindowShouldClose() || Application.quitRequested || (stopAt is { } n && FramesDrawn + 1 >= n);
+        terminated || Rl.Raylib.WindowShouldClose() || Application.quitRequested || (stopAt is { } n && FramesDrawn + 1 >= n);
 
     private void FollowWindow()
     {
         if (Rl.Raylib.IsKeyPressed(Rl.KeyboardKey.F11)) Screen.fullScreen = !IsFullScreen();
         if (Screen.fullScreen != IsFullScreen()) Rl.Raylib.ToggleBorderlessWindowed();
         SyncScreen();
+        LogSizeChange();
         var wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
         if (wanted != appliedFrameRate)
         {
             Rl.Raylib.SetTargetFPS(wanted);
             appliedFrameRate = wanted;
         }
+    }
+
+    private void LogSizeChange()
+    {
+        var now = (Screen.width, Screen.height, Screen.fullScreen);
+        if (now == loggedSize) return;
+        loggedSize = now;
+        Log.Info($"Window: {now.width} × {now.height}{(now.fullScreen ? ", full screen" : "")}.");
     }
 
     private static bool IsFullScreen() =>
@@ -197,6 +213,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (!open) return;
         open = false;
+        terminate?.Dispose();
         if (ReferenceEquals(TextMetrics.measurer, fonts)) TextMetrics.Reset();
         CloseRecorder();
         audio?.Dispose();

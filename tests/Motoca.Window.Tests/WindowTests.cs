@@ -107,13 +107,15 @@ public class WindowTests : IDisposable
     {
         const string script = """
             out="$MOTOCA_DATA_DIR/out.txt"; mkdir -p "$MOTOCA_DATA_DIR"
-            dotnet "$MOTOCA_PROGRAM" --width 640 --height 360 --frames 240 --screenshot "$MOTOCA_DATA_DIR/full.png" > "$out" 2>&1 &
+            dotnet "$MOTOCA_PROGRAM" --width 640 --height 360 --screenshot "$MOTOCA_DATA_DIR/full.png" > "$out" 2>&1 &
             game=$!
             for i in $(seq 300); do grep -q 'Scene "Menu" loaded' "$out" && break; sleep 0.1; done
             window=$(timeout 60 xdotool search --sync --name '^Motoca$' | head -n 1)
             sleep 0.5
             xdotool windowfocus --sync "$window" keydown F11 sleep 0.3 keyup F11
-            wait "$game"
+            # The game says when it has taken the new size; a stop then draws one last frame and saves it.
+            for i in $(seq 600); do grep -q 'Window: .*, full screen' "$out" && break; sleep 0.1; done
+            kill -TERM "$game"; wait "$game"
             cat "$out"
             """;
         var run = GameProgram.RunScript(Path.Combine(folder, "data"), TimeSpan.FromMinutes(2), script);
