@@ -137,6 +137,9 @@ public sealed class MountTests : IDisposable
         Assert.False(ana.OwnRider.rigdbody.isKinematic);
 
         room.Step(60);
+        // The stream's packets travel in real time: a slow machine needs more frames to catch up.
+        room.RunUntil(() => Vector3.Distance(ana.Position(OwnBike(ana)), bia.Position(bikeOnBia)) < 0.3f &&
+            Vector3.Distance(ana.Position(ana.OwnRider), bia.Position(riderOnBia)) < 0.3f, "Ana's copies on Bia close on hers");
 
         Assert.True(bikeOnBia.GetComponent<Rigidbody>().isKinematic);
         Assert.True(riderOnBia.rigdbody.isKinematic);
@@ -164,6 +167,8 @@ public sealed class MountTests : IDisposable
         var rider = game.OwnRider;
         game.Do(() => rider.transform.position = bike.LocalEntrarNaMoto.transform.position);
         room.Step(3);
+        // The own bike is offered once the contact has happened, which may take a few more frames.
+        if (bike.pv.isMine) room.RunUntil(() => rider.MotoEmColisao == bike.gameObject, "the own bike offered");
     }
 
     private static VehicleNetwork OwnBike(OnlinePlayer game) => CopyOfBikes(game).Single(b => b.pv.isMine);

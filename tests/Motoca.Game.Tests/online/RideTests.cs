@@ -30,7 +30,8 @@ public sealed class RideTests : IDisposable
         Assert.True(moved > 5f, $"moved {moved} m");
         Assert.False(exit.activeSelf);
         room.Step(12);
-        Assert.True(Vector3.Distance(ana.Position(bike), bia.Position(copy)) < 4f);
+        // States go out six frames apart and travel in real time: the copy closes up as each one arrives.
+        room.RunUntil(() => Vector3.Distance(ana.Position(bike), bia.Position(copy)) < 4f, "Bia's copy within 4 m of the ridden bike");
         Assert.NotEqual(wheel, bia.Do(() => copy.roda_Traseira_Online.transform.localRotation));
         Assert.True(bia.Do(() => copy.Skin.GetComponent<Animator>().GetFloat("speed")) > 5f);
         Assert.True(copy.Skin.activeSelf);
@@ -75,12 +76,26 @@ public sealed class RideTests : IDisposable
     private VehicleNetwork Mounted(OnlinePlayer game)
     {
         var bike = game.FindAll<VehicleNetwork>().Single(b => b.pv.isMine);
+        FaceAwayFromTheOthers(game, bike);
         var rider = game.OwnRider;
         game.Do(() => rider.transform.position = bike.LocalEntrarNaMoto.transform.position);
         room.RunUntil(() => rider.MotoEmColisao != null, "the bike offered");
         game.Do(rider.EntrarNaMoto);
         room.Step(2);
         return bike;
+    }
+
+    // Spawn points are drawn at random and one may lie straight ahead: the ride would end against the other's bike.
+    private static void FaceAwayFromTheOthers(OnlinePlayer game, VehicleNetwork bike)
+    {
+        var other = game.FindAll<VehicleNetwork>().FirstOrDefault(b => !b.pv.isMine);
+        if (other == null) return;
+        game.Do(() =>
+        {
+            var away = bike.transform.position - other.transform.position;
+            if (away.X * away.X + away.Z * away.Z < 0.01f) return;
+            bike.transform.rotation = Quat.Euler(0f, MathF.Atan2(away.X, away.Z) * 180f / MathF.PI, 0f);
+        });
     }
 
     private static VehicleNetwork CopyOf(OnlinePlayer game) =>
