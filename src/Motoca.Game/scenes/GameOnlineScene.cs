@@ -38,6 +38,7 @@ public static class GameOnlineScene
             if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)) config.EnviarMSg();
         });
         LeaveButton(canvas);
+        PausePanelBuilder.BuildOnline();
         MusicBuilder.Level();
         new GameObject("BolaDaSala").AddComponent<BolaDaSala>();
     }

@@ -14,8 +14,21 @@ public static class PausePanelBuilder
     public const string PanelName = "Pausa";
     public const int SortingOrder = 40;
 
-    /// <summary>Builds it hidden; <paramref name="stopsTime"/> false leaves game time running (a shared game).</summary>
-    public static PausaDoJogo Build(bool stopsTime = true)
+    /// <summary>
+    /// The online game's panel: time runs on for everyone else, and "Menu" leaves the room (<see cref="Cena"/>)
+    /// for the online menu.
+    /// </summary>
+    public static PausaDoJogo BuildOnline() => Build(false, menu =>
+    {
+        var leave = menu.gameObject.AddComponent<Cena>();
+        menu.onClick.AddListener(() => leave.CenaCarregar(SceneNames.MenuOnline));
+    });
+
+    /// <summary>
+    /// Builds it hidden; <paramref name="stopsTime"/> false leaves game time running (a shared game);
+    /// <paramref name="menu"/> wires the "Menu" entry instead of <see cref="cena2"/>.
+    /// </summary>
+    public static PausaDoJogo Build(bool stopsTime = true, Action<Button> menu = null)
     {
         var canvas = Ui.Canvas(CanvasName, sortingOrder: SortingOrder);
         var pause = canvas.gameObject.AddComponent<PausaDoJogo>();
@@ -26,8 +39,9 @@ public static class PausePanelBuilder
             TextAnchor.MiddleCenter, EconomyUi.Ouro, true);
         Entry(box, "Continuar", "Continuar", EconomyUi.Verde, pause.Continuar, 0);
         Entry(box, "Abrir configuracoes", "Configurações", EconomyUi.Azul, pause.AbrirConfiguracoes, 1);
-        var menu = Entry(box, "Voltar ao menu", "Menu", EconomyUi.Cinza, null, 2);
-        menu.gameObject.AddComponent<cena2>().BotaoVoltarAoMenu = menu;
+        var back = Entry(box, "Voltar ao menu", "Menu", EconomyUi.Cinza, null, 2);
+        if (menu is null) back.gameObject.AddComponent<cena2>().BotaoVoltarAoMenu = back;
+        else menu(back);
         var quit = canvas.gameObject.AddComponent<FecharJogo>();
         quit.enabled = false;
         Entry(box, "Sair do jogo", "Sair do jogo", EconomyUi.Vermelho, quit.SairDoJogo, 3);

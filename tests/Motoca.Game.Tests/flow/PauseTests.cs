@@ -125,4 +125,22 @@ public class PauseTests : RiderFixture
         Assert.True(Application.quitRequested);
         Assert.Contains(Log.Lines, l => l.Contains("Saiu do jogo"));
     }
+
+    [Fact]
+    public void TheOnlineGamesPanel_LetsTimeRunOn_AndItsMenuEntryLeavesTheRoom()
+    {
+        Store.UseMemory();
+        runtime.Scenes.Register("Sala", _ => PausePanelBuilder.BuildOnline());
+        Assert.True(runtime.Scenes.LoadSceneNow("Sala"));
+        Steps(2);
+        pause = GameObject.FindObjectOfType<PausaDoJogo>();
+
+        Press(KeyCode.Escape);
+        Assert.True(pause.painel.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(AudioListener.pause);
+        var menu = pause.GetComponentsInChildren<Button>(true).Single(b => b.gameObject.name == "Voltar ao menu");
+        Assert.NotNull(menu.GetComponent<Cena>());
+        Assert.Null(menu.GetComponent<cena2>());
+    }
 }
