@@ -59,12 +59,13 @@ internal sealed class ObjectRelay
     }
 
     /// <summary>Relays a state batch as received when every view in it is the sender's; otherwise only the sender's views.</summary>
-    public void State(ClientSession session, ReadOnlySpan<byte> message)
+    public void State(ClientSession session, ReadOnlySpan<byte> message, DeliveryMethod arrivedBy)
     {
         var slot = session.Slot;
-        // The stream goes out unreliable-sequenced, which cannot be split: the client never sends more than one packet holds.
-        var fits = session.Peer.GetMaxSinglePacketSize(DeliveryMethod.Sequenced);
-        if (message.Length > fits) throw new ProtocolException($"state batch of {message.Length} bytes does not fit one packet of {fits}");
+        // The stream travels unreliable-sequenced, which cannot be split, so a batch always fits one packet. One that
+        // came on a reliable channel may have been split, and could not be relayed on the stream's channel.
+        if (arrivedBy is not (DeliveryMethod.Sequenced or DeliveryMethod.Unreliable))
+            throw new ProtocolException($"state batch of {message.Length} bytes sent {arrivedBy}, not on the stream's unsplit channel");
         var r = new PacketReader(message);
         r.ReadByte();
         var count = StateBatch.ReadCount(ref r);

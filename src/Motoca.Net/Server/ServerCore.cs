@@ -174,7 +174,7 @@ internal sealed class ServerCore : INetEventListener
         {
             if (message.Length > Limits.MaxMessageBytes)
                 throw new ProtocolException($"{message.Length} bytes, over the limit of {Limits.MaxMessageBytes}");
-            Route(session, message);
+            Route(session, message, method);
         }
         catch (ProtocolException e)
         {
@@ -207,7 +207,7 @@ internal sealed class ServerCore : INetEventListener
     public void OnNtpResponse(LiteNetLib.Utils.NtpPacket packet) { }
     public void OnPeerAddressChanged(NetPeer peer, IPEndPoint previousAddress) { }
 
-    private void Route(ClientSession session, ReadOnlySpan<byte> message)
+    private void Route(ClientSession session, ReadOnlySpan<byte> message, DeliveryMethod method)
     {
         var r = new PacketReader(message);
         var type = (MessageType)r.ReadByte();
@@ -253,7 +253,7 @@ internal sealed class ServerCore : INetEventListener
                 objects.Remove(session, Read<RemoveMessage>(ref r).ViewId);
                 break;
             case MessageType.State:
-                objects.State(session, message);
+                objects.State(session, message, method);
                 break;
             case MessageType.Call:
                 objects.Call(session, Read<CallMessage>(ref r));
