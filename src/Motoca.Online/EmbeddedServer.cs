@@ -13,7 +13,7 @@ namespace Motoca.Online;
 public static class EmbeddedServer
 {
     private static readonly object Gate = new();
-    private static RoomServer server;
+    private static RoomServer? server;
     private static bool stopsWithProcess;
 
     public static bool IsRunning

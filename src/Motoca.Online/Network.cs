@@ -32,7 +32,7 @@ public static class Network
     public static Room currentRoom => client.CurrentRoom;
     public static Player localPlayer => client.LocalPlayer;
     public static bool isMasterClient => client.IsMasterClient;
-    public static Player masterClient => client.CurrentRoom?.MasterClient;
+    public static Player? masterClient => client.CurrentRoom?.MasterClient;
     public static Player[] playerList => client.CurrentRoom?.Players.Values.ToArray() ?? Array.Empty<Player>();
     public static int countOfPlayersInRooms => client.CountOfPlayersInRooms;
 
@@ -64,7 +64,7 @@ public static class Network
     public static void Disconnect() => client.Disconnect();
     public static bool JoinLobby() => client.JoinLobby();
     public static bool LeaveLobby() => client.LeaveLobby();
-    public static bool CreateRoom(string roomName, RoomOptions options = null) => client.CreateRoom(roomName, options);
+    public static bool CreateRoom(string roomName, RoomOptions? options = null) => client.CreateRoom(roomName, options);
     public static bool JoinRoom(string roomName) => client.JoinRoom(roomName);
     public static bool JoinRandomRoom() => client.JoinRandomRoom();
 
@@ -81,7 +81,7 @@ public static class Network
     /// Spawns a registered template on every client of the room, owned by the local player; the copy
     /// here is returned at once. Null (and a log line) outside a room or for an unknown template.
     /// </summary>
-    public static GameObject Instantiate(string template, Vector3 position, Quaternion rotation, byte group = 0, object[] data = null) =>
+    public static GameObject? Instantiate(string template, Vector3 position, Quaternion rotation, byte group = 0, object[]? data = null) =>
         System.Objects.SpawnOwn(GameRuntime.Current, template, position, rotation, group, data);
 
     /// <summary>Removes an own network object from every client.</summary>
@@ -90,7 +90,7 @@ public static class Network
         var view = networkObject ? networkObject.transform.root.gameObject.GetComponent<NetworkView>() : null;
         if (view == null || !view.isMine)
         {
-            Log.Error($"Network.Destroy({networkObject?.name}): only the owner removes a network object.");
+            Log.Error($"Network.Destroy({(networkObject == null ? "null" : networkObject.name)}): only the owner removes a network object.");
             return;
         }
         if (client.SendRemove(view.viewId)) System.Objects.Remove(view.viewId);

@@ -20,9 +20,9 @@ internal sealed class NetworkObjects
 
     public int Count => views.Count;
 
-    public NetworkView Find(int viewId) => views.GetValueOrDefault(viewId);
+    public NetworkView? Find(int viewId) => views.GetValueOrDefault(viewId);
 
-    public GameObject SpawnOwn(GameRuntime runtime, string template, Vector3 position, Quaternion rotation, byte group, object[] data)
+    public GameObject? SpawnOwn(GameRuntime runtime, string template, Vector3 position, Quaternion rotation, byte group, object[]? data)
     {
         data ??= Array.Empty<object>();
         var client = system.Client;
@@ -30,7 +30,7 @@ internal sealed class NetworkObjects
         if (!runtime.Templates.Has(template)) return Refuse(template, "no template of that name is registered");
         var bad = Array.Find(data, d => !ValueCodec.IsSupported(d));
         if (bad != null) return Refuse(template, $"spawn data of type {bad.GetType().Name} cannot travel over the network");
-        int[] ids = null;
+        int[]? ids = null;
         var go = Build(runtime, template, position, rotation, found =>
         {
             ids = client.AllocateViewIds(found.Length);
@@ -102,12 +102,12 @@ internal sealed class NetworkObjects
             try
             {
                 if (component is not INetworkObservable observed)
-                    throw new InvalidOperationException($"{component?.GetType().Name ?? "null"} does not implement {nameof(INetworkObservable)}");
+                    throw new InvalidOperationException($"{(component == null ? "null" : component.GetType().Name)} does not implement {nameof(INetworkObservable)}");
                 observed.OnNetworkSerialize(stream);
             }
             catch (Exception e)
             {
-                Log.Error($"{view.name}/{component?.GetType().Name}: estado da visão {view.viewId} não pôde ser {verb}: {e.Message}");
+                Log.Error($"{view.name}/{(component == null ? "null" : component.GetType().Name)}: estado da visão {view.viewId} não pôde ser {verb}: {e.Message}");
                 return false;
             }
         }
@@ -115,7 +115,7 @@ internal sealed class NetworkObjects
     }
 
     /// <summary>Builds the template and sets its views' ids and owner before anything in it wakes.</summary>
-    private GameObject Build(GameRuntime runtime, string template, Vector3 position, Quaternion rotation,
+    private GameObject? Build(GameRuntime runtime, string template, Vector3 position, Quaternion rotation,
         Func<NetworkView[], int[]> idsFor, int owner, object[] data) =>
         runtime.Build(() =>
         {
@@ -140,7 +140,7 @@ internal sealed class NetworkObjects
             return go;
         });
 
-    private static GameObject Refuse(string template, string why)
+    private static GameObject? Refuse(string template, string why)
     {
         Log.Error($"Network.Instantiate(\"{template}\"): {why}; nothing was spawned.");
         return null;

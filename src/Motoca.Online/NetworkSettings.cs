@@ -11,7 +11,7 @@ namespace Motoca.Online;
 public static class NetworkSettings
 {
     /// <summary>"host:port" of a dedicated server, or null for the embedded default.</summary>
-    public static string serverAddress { get; set; }
+    public static string? serverAddress { get; set; }
 
     /// <summary>Players only meet players of the same app version.</summary>
     public static string appVersion { get; set; } = "1.0";
@@ -20,10 +20,11 @@ public static class NetworkSettings
     public static int defaultPort { get; set; } = ProtocolInfo.DefaultPort;
 
     /// <summary>Takes the server from a "--server host:port" argument, else from MOTOCA_SERVER.</summary>
-    public static void Configure(string[] args)
+    public static void Configure(string[]? args)
     {
-        var i = Array.IndexOf(args ?? Array.Empty<string>(), "--server");
-        var fromFlag = i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+        var given = args ?? Array.Empty<string>();
+        var i = Array.IndexOf(given, "--server");
+        var fromFlag = i >= 0 && i + 1 < given.Length ? given[i + 1] : null;
         var chosen = fromFlag ?? Environment.GetEnvironmentVariable("MOTOCA_SERVER");
         serverAddress = string.IsNullOrWhiteSpace(chosen) ? null : chosen.Trim();
     }

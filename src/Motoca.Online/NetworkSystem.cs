@@ -15,10 +15,10 @@ public sealed class NetworkSystem : IRuntimeSystem
 {
     private readonly GameRuntime runtime;
     private readonly List<INetworkCallbacks> targets = new();
-    private string loadingLevel;
+    private string? loadingLevel;
     private float sinceLastState;
 
-    public NetworkSystem(GameRuntime runtime, NetworkClient client = null)
+    public NetworkSystem(GameRuntime runtime, NetworkClient? client = null)
     {
         this.runtime = runtime;
         Client = client ?? new NetworkClient(Forward);

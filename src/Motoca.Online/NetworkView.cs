@@ -14,14 +14,14 @@ public sealed class NetworkView : Behaviour
     /// <summary>Components implementing <see cref="INetworkObservable"/>; their blocks follow this order in the stream.</summary>
     public List<Component> observedComponents = new();
 
-    internal NetworkSystem system;
+    internal NetworkSystem? system;
 
     public int viewId { get; internal set; }
 
     public int ownerActorNumber { get; internal set; }
 
     /// <summary>The owner as the room knows it; null outside a room or once the owner has left.</summary>
-    public Player owner => system?.Client.CurrentRoom?.GetPlayer(ownerActorNumber);
+    public Player? owner => system?.Client.CurrentRoom?.GetPlayer(ownerActorNumber);
 
     /// <summary>True on the owner's copy.</summary>
     public bool isMine => system != null && ownerActorNumber > 0 && ownerActorNumber == system.Client.LocalPlayer.ActorNumber;
@@ -35,9 +35,9 @@ public sealed class NetworkView : Behaviour
     /// Runs a method marked <see cref="NetworkCallAttribute"/> by name on this object's behaviours, for
     /// the target players. Only the owner sends calls on a view; buffered calls also reach later joiners.
     /// </summary>
-    public void RPC(string methodName, CallTarget target, params object[] args)
+    public void RPC(string methodName, CallTarget target, params object?[]? args)
     {
-        args ??= new object[] { null };
+        args ??= new object?[] { null };
         if (system == null || !system.Client.InRoom)
         {
             Log.Error($"{name}/{nameof(NetworkView)}.RPC(\"{methodName}\"): not in a room; nothing sent.");

@@ -11,7 +11,7 @@ internal static class RemoteCalls
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
 
     /// <summary>Runs the named call on every behaviour of the view's object that has a matching method.</summary>
-    public static void Invoke(NetworkView view, string method, object[] args)
+    public static void Invoke(NetworkView view, string method, object?[] args)
     {
         var ran = false;
         foreach (var behaviour in view.gameObject.GetComponents<Behaviour>())
@@ -37,7 +37,7 @@ internal static class RemoteCalls
             .Where(m => m.Name == key.Item2 && m.IsDefined(typeof(NetworkCallAttribute), true))
             .ToArray());
 
-    private static bool Fits(MethodInfo m, object[] args)
+    private static bool Fits(MethodInfo m, object?[] args)
     {
         var ps = m.GetParameters();
         if (ps.Length != args.Length) return false;

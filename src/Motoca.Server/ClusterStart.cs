@@ -13,9 +13,9 @@ internal static class ClusterStart
 {
     /// <summary>The started cluster node (as an object, so no cluster type shows in a caller), or null and a logged reason.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public static object Join(ServerArguments arguments, int roomPort)
+    public static object? Join(ServerArguments arguments, int roomPort)
     {
-        var redis = ClusterSettings.ParseRedisUrl(arguments.Cluster, out var error);
+        var redis = ClusterSettings.ParseRedisUrl(arguments.Cluster!, out var error);
         if (redis == null)
         {
             ConsoleLog.Write(NetLogLevel.Error, error);

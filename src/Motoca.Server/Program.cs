@@ -12,20 +12,21 @@ if (arguments.Error != null)
 }
 
 // Alone unless asked: the cluster member is held as an object, so its libraries load only for a cluster.
-object member = null;
+object? member = null;
 if (arguments.Cluster != null)
 {
     member = ClusterStart.Join(arguments, arguments.Port);
     if (member == null) return 1;
 }
 
-var server = new RoomServer(new RoomServerOptions
+var options = new RoomServerOptions
 {
     Port = arguments.Port,
     BindAddress = arguments.Bind,
-    Directory = member != null ? ClusterStart.DirectoryOf(member) : null,
     Log = (level, line) => ConsoleLog.Write(level, line),
-});
+};
+if (member != null) options.Directory = ClusterStart.DirectoryOf(member);
+var server = new RoomServer(options);
 
 try { server.Start(); }
 catch (System.Net.Sockets.SocketException e)

@@ -11,13 +11,13 @@ internal sealed class ServerArguments
 {
     public int Port { get; private set; } = ProtocolInfo.DefaultPort;
     public string Bind { get; private set; } = "0.0.0.0";
-    public string Cluster { get; private set; }
+    public string? Cluster { get; private set; }
     public string ClusterId { get; private set; } = "motoca";
-    public string PublicHost { get; private set; }
+    public string? PublicHost { get; private set; }
     public int PublicPort { get; private set; }
-    public string Error { get; private set; }
+    public string? Error { get; private set; }
 
-    public static ServerArguments Parse(string[] args, Func<string, string> environment = null)
+    public static ServerArguments Parse(string[] args, Func<string, string?>? environment = null)
     {
         var parsed = new ServerArguments();
         environment ??= Environment.GetEnvironmentVariable;
@@ -64,11 +64,11 @@ internal sealed class ServerArguments
         return true;
     }
 
-    private ServerArguments Fail(string name, string value)
+    private ServerArguments Fail(string name, string? value)
     {
         Error = $"argumento inválido: {name} {value}".TrimEnd();
         return this;
     }
 
-    private static string NullIfEmpty(string s) => string.IsNullOrEmpty(s) ? null : s;
+    private static string? NullIfEmpty(string? s) => string.IsNullOrEmpty(s) ? null : s;
 }

@@ -255,7 +255,7 @@ internal sealed class RoomOperations
     private static SharedRoom SharedOf(HostedRoom room) =>
         new(room.AppVersion, room.Name, room.SlotCount, room.MaxPlayers, room.Open, room.Visible, room.Creator);
 
-    private HostedRoom MasterRoom(ClientSession session)
+    private static HostedRoom MasterRoom(ClientSession session)
     {
         var slot = session.Slot;
         return slot != null && slot.Room.MasterActor == slot.Actor ? slot.Room : null;

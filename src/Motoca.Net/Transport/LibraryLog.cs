@@ -75,7 +75,7 @@ internal sealed class LibraryLog : INetLogger
 
     private static string Format(string str, object[] args)
     {
-        try { return args is { Length: > 0 } ? string.Format(str, args) : str; }
+        try { return args is { Length: > 0 } ? string.Format(System.Globalization.CultureInfo.InvariantCulture, str, args) : str; }
         catch (FormatException) { return str; }
     }
 }
