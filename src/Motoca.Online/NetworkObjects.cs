@@ -87,7 +87,9 @@ internal sealed class NetworkObjects
     {
         if (!views.TryGetValue(e.ViewId, out var view) || !view || view.isMine) return;
         e.Open(stream);
-        Serialize(view, "lido");
+        // The observed components read what they know; anything after that is not theirs to guess at.
+        if (Serialize(view, "lido") && stream.HasMore)
+            Log.Error($"{view.name}: estado da visão {view.viewId} trouxe valores a mais do que seus componentes leem; o excesso foi ignorado.");
     }
 
     public void Call(CallReceivedEvent e)

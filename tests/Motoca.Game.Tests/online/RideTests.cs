@@ -61,6 +61,18 @@ public sealed class RideTests : IDisposable
         Assert.Equal(paint, ana.Do(() => own.objeto.GetComponent<MeshRenderer>().material.color));
     }
 
+    [Fact]
+    public void A_bike_state_longer_than_its_components_read_is_logged_and_the_copy_keeps_following()
+    {
+        var (ana, bia) = Pair();
+        var own = ana.FindAll<VehicleNetwork>().Single(b => b.pv.isMine);
+        ana.Do(() => own.pv.observedComponents.Add(own.GetComponent<cor_network>()));
+        ana.Do(() => own.transform.position += new Vector3(0f, 0f, 5f));
+
+        room.RunUntil(() => Log.Lines.Any(l => l.Contains("trouxe valores a mais")), "the long state logged on Bia's game");
+        room.RunUntil(() => Vector3.Distance(bia.Position(CopyOf(bia)), ana.Position(own)) < 0.5f, "the copy following");
+    }
+
     private (OnlinePlayer ana, OnlinePlayer bia) Pair()
     {
         var ana = room.Add("Ana");
