@@ -54,7 +54,8 @@ public class DescansoDaMoto : Behaviour
 
     private bool IsMine => vehicle != null && vehicle.pv != null && vehicle.pv.isMine;
 
-    // The nearest solid surface below, not counting the bike's own parts.
+    // The nearest fixed surface below: not the bike's own parts, and not another body (a bike parked on the same
+    // spot, a rider, the ball), which would leave this one standing on top of it.
     private Vector3? Ground()
     {
         var from = transform.position + new Vector3(0f, GroundSearch * 0.5f, 0f);
@@ -62,7 +63,7 @@ public class DescansoDaMoto : Behaviour
         var nearest = float.PositiveInfinity;
         foreach (var hit in Physics.RaycastAll(from, Vec.down, GroundSearch * 2f, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
         {
-            if (hit.collider.transform.IsChildOf(transform) || hit.distance >= nearest) continue;
+            if (hit.collider.transform.IsChildOf(transform) || hit.collider.attachedRigidbody != null || hit.distance >= nearest) continue;
             nearest = hit.distance;
             best = hit.point;
         }

@@ -19,7 +19,7 @@ public sealed class MountTests : IDisposable
         var rider = ana.OwnRider;
         var bike = OwnBike(ana);
         WalkTo(ana, bike);
-        Assert.Same(bike.gameObject, rider.MotoEmColisao);
+        room.RunUntil(() => rider.MotoEmColisao == bike.gameObject, "Ana's bike offered");
         Assert.True(rider.btn_entrarMoto.activeSelf);
 
         ana.Do(rider.EntrarNaMoto);
@@ -46,7 +46,7 @@ public sealed class MountTests : IDisposable
         var bike = OwnBike(ana);
         ana.Do(() => bike.Sair());
         Assert.False(bike.Skin.activeSelf);
-        WalkTo(ana, bike);
+        WalkToOwn(ana, bike);
         ana.Do(ana.OwnRider.EntrarNaMoto);
         var stranger = ana.Do(() => new GameObject("Outro"));
 
@@ -62,7 +62,7 @@ public sealed class MountTests : IDisposable
         var (ana, bia) = Pair();
         var rider = ana.OwnRider;
         var bike = OwnBike(ana);
-        WalkTo(ana, bike);
+        WalkToOwn(ana, bike);
         ana.Do(rider.EntrarNaMoto);
         ana.Do(() => bike.transform.position += new Vector3(0f, 0f, 6f));
         room.Step(5);
@@ -90,7 +90,7 @@ public sealed class MountTests : IDisposable
     public void A_player_who_joins_while_a_rider_is_on_its_bike_sees_the_label_hidden()
     {
         var (ana, _) = Pair();
-        WalkTo(ana, OwnBike(ana));
+        WalkToOwn(ana, OwnBike(ana));
         ana.Do(ana.OwnRider.EntrarNaMoto);
         room.Step(5);
 
@@ -122,9 +122,9 @@ public sealed class MountTests : IDisposable
         first.Do(first.OwnRider.EntrarNaMoto);
         Assert.Null(secondsBikeOnFirst.Motoqueiro);
 
-        WalkTo(first, firstsBike);
+        WalkToOwn(first, firstsBike);
         Assert.Same(firstsBike.gameObject, first.OwnRider.MotoEmColisao);
-        WalkTo(second, OwnBike(second));
+        WalkToOwn(second, OwnBike(second));
         Assert.Same(OwnBike(second).gameObject, second.OwnRider.MotoEmColisao);
     }
 
@@ -135,18 +135,34 @@ public sealed class MountTests : IDisposable
         var bikeOnBia = CopyOfBike(bia, "Ana");
         var riderOnBia = bia.RiderOf("Ana");
         Assert.False(ana.OwnRider.rigdbody.isKinematic);
+        // Ana walks off to a free spot (both may have spawned on one point and be pushing each other).
+        ana.Do(() =>
+        {
+            ana.OwnRider.transform.position = new Vector3(20f, 0.05f, 20f);
+            ana.OwnRider.rigdbody.velocity = Vector3.Zero;
+        });
 
-        room.Step(60);
-        // The stream's packets travel in real time: a slow machine needs more frames to catch up.
-        room.RunUntil(() => Vector3.Distance(ana.Position(OwnBike(ana)), bia.Position(bikeOnBia)) < 0.3f &&
-            Vector3.Distance(ana.Position(ana.OwnRider), bia.Position(riderOnBia)) < 0.3f, "Ana's copies on Bia close on hers");
-
+        // Close on the owner (the last centimetres take long with a share that shrinks with the gap), not fallen.
+        room.RunUntil(() => Vector3.Distance(ana.Position(ana.OwnRider), bia.Position(riderOnBia)) < 0.3f, "Ana's rider copy beside her");
+        room.RunUntil(() => Vector3.Distance(ana.Position(OwnBike(ana)), bia.Position(bikeOnBia)) < 0.3f, "Ana's bike copy on it");
         Assert.True(bikeOnBia.GetComponent<Rigidbody>().isKinematic);
         Assert.True(riderOnBia.rigdbody.isKinematic);
         Assert.False(riderOnBia.receivedKinematic);
-        // Close on the owner (the last centimetres take long with a share that shrinks with the gap), not fallen.
-        Assert.True(Vector3.Distance(ana.Position(OwnBike(ana)), bia.Position(bikeOnBia)) < 0.3f);
-        Assert.True(Vector3.Distance(ana.Position(ana.OwnRider), bia.Position(riderOnBia)) < 0.3f);
+    }
+
+    [Fact]
+    public void A_parked_bike_stands_on_the_ground_even_where_another_bike_stands()
+    {
+        var (ana, _) = Pair();
+        var first = OwnBike(ana);
+        var spot = ana.Position(first);
+
+        var second = ana.Do(() => Network.Instantiate(first.name.Replace("(Clone)", ""), spot + new Vector3(0f, 0.4f, 0f),
+            System.Numerics.Quaternion.Identity));
+        room.Step(3);
+
+        Assert.Equal(MotoTemplates.OnGround(new Vector3(spot.X, 0f, spot.Z)), ana.Position(second.transform));
+        Assert.True(second.GetComponent<Rigidbody>().isKinematic);
     }
 
     private (OnlinePlayer ana, OnlinePlayer bia) Pair()
@@ -165,11 +181,25 @@ public sealed class MountTests : IDisposable
     private void WalkTo(OnlinePlayer game, VehicleNetwork bike)
     {
         var rider = game.OwnRider;
-        game.Do(() => rider.transform.position = bike.LocalEntrarNaMoto.transform.position);
+        // Two riders may have spawned on one point and pushed each other apart: walking in, the rider stands still.
+        game.Do(() =>
+        {
+            rider.transform.position = bike.LocalEntrarNaMoto.transform.position;
+            rider.rigdbody.velocity = Vector3.Zero;
+        });
         room.Step(3);
-        // The own bike is offered once the contact has happened, which may take a few more frames.
-        if (bike.pv.isMine) room.RunUntil(() => rider.MotoEmColisao == bike.gameObject, "the own bike offered");
     }
+
+    /// <summary>Walks to the player's own bike and waits until it is offered.</summary>
+    private void WalkToOwn(OnlinePlayer game, VehicleNetwork bike)
+    {
+        WalkTo(game, bike);
+        room.RunUntil(() => game.OwnRider.MotoEmColisao == bike.gameObject, game.Nickname + "'s bike offered " + Where(game));
+    }
+
+    private static string Where(OnlinePlayer game) => game.Do(() => string.Join("; ",
+        game.FindAll<VehicleNetwork>().Select(b => $"bike {b.pv.ownerNickName} {b.transform.position} kin={b.GetComponent<Rigidbody>().isKinematic}")
+            .Concat(game.Riders.Select(r => $"rider {r.network_view.ownerNickName} {r.transform.position} kin={r.rigdbody.isKinematic} trig={r.capsule_collider.isTrigger}"))));
 
     private static VehicleNetwork OwnBike(OnlinePlayer game) => CopyOfBikes(game).Single(b => b.pv.isMine);
 

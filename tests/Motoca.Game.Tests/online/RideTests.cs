@@ -30,8 +30,9 @@ public sealed class RideTests : IDisposable
         Assert.True(moved > 5f, $"moved {moved} m");
         Assert.False(exit.activeSelf);
         room.Step(12);
-        // States go out six frames apart and travel in real time: the copy closes up as each one arrives.
-        room.RunUntil(() => Vector3.Distance(ana.Position(bike), bia.Position(copy)) < 4f, "Bia's copy within 4 m of the ridden bike");
+        // The glide trails a moving bike by a few metres (see the smoothing figures), but it keeps up.
+        var gap = Vector3.Distance(ana.Position(bike), bia.Position(copy));
+        Assert.True(gap < 8f && Vector3.Distance(start, bia.Position(copy)) > moved * 0.5f, $"gap {gap} m");
         Assert.NotEqual(wheel, bia.Do(() => copy.roda_Traseira_Online.transform.localRotation));
         Assert.True(bia.Do(() => copy.Skin.GetComponent<Animator>().GetFloat("speed")) > 5f);
         Assert.True(copy.Skin.activeSelf);
@@ -81,6 +82,11 @@ public sealed class RideTests : IDisposable
         room.JoinGame(ana);
         room.JoinGame(bia);
         room.RunUntil(() => CopyOf(bia) != null && bia.RiderOf("Ana") != null, "Ana's bike and rider on Bia's game");
+        // Both may have spawned on one point: Bia parks her bike out of Ana's way.
+        var bias = bia.FindAll<VehicleNetwork>().Single(b => b.pv.isMine);
+        var parked = bia.Do(() => bias.transform.position += new Vector3(-12f, 0f, 0f));
+        room.RunUntil(() => ana.FindAll<VehicleNetwork>().Any(b => !b.pv.isMine && Vector3.Distance(ana.Position(b), parked) < 1f),
+            "Bia's bike parked apart on Ana's game");
         room.Step(20);
         return (ana, bia);
     }
@@ -88,26 +94,12 @@ public sealed class RideTests : IDisposable
     private VehicleNetwork Mounted(OnlinePlayer game)
     {
         var bike = game.FindAll<VehicleNetwork>().Single(b => b.pv.isMine);
-        FaceAwayFromTheOthers(game, bike);
         var rider = game.OwnRider;
         game.Do(() => rider.transform.position = bike.LocalEntrarNaMoto.transform.position);
         room.RunUntil(() => rider.MotoEmColisao != null, "the bike offered");
         game.Do(rider.EntrarNaMoto);
         room.Step(2);
         return bike;
-    }
-
-    // Spawn points are drawn at random and one may lie straight ahead: the ride would end against the other's bike.
-    private static void FaceAwayFromTheOthers(OnlinePlayer game, VehicleNetwork bike)
-    {
-        var other = game.FindAll<VehicleNetwork>().FirstOrDefault(b => !b.pv.isMine);
-        if (other == null) return;
-        game.Do(() =>
-        {
-            var away = bike.transform.position - other.transform.position;
-            if (away.X * away.X + away.Z * away.Z < 0.01f) return;
-            bike.transform.rotation = Quat.Euler(0f, MathF.Atan2(away.X, away.Z) * 180f / MathF.PI, 0f);
-        });
     }
 
     private static VehicleNetwork CopyOf(OnlinePlayer game) =>
