@@ -81,7 +81,7 @@ public partial class BikeControl
         if (currentGear == 0 && Backward && speed < bikeSetting.gears[0] * -10f) accel = -accel;
     }
 
-    private float DriveTorque(float rpmSum, int driveWheels)
+    internal float DriveTorque(float rpmSum, int driveWheels)
     {
         var average = driveWheels > 1 ? rpmSum / driveWheels : rpmSum;
         var ratio = bikeSetting.gears[currentGear];
@@ -98,7 +98,7 @@ public partial class BikeControl
         collider.steerAngle = steer * (w.maxSteer / falloff);
     }
 
-    private float MotorTorqueFor(WheelCollider collider, float torque)
+    internal float MotorTorqueFor(WheelCollider collider, float torque)
     {
         if (MathF.Abs(collider.rpm) > MathF.Abs(wantedRPM)) return 0f;
         if (brake || accel == 0f || NeutralGear) return 0f;
@@ -109,7 +109,7 @@ public partial class BikeControl
         return 0f;
     }
 
-    private void MixEngineSound()
+    internal void MixEngineSound()
     {
         var s = bikeSetting;
         enginePitch = Math.Clamp((motorRPM - s.idleRPM) / (s.shiftUpRPM - s.idleRPM) + 1.2f, 1f, 10f);

@@ -48,9 +48,10 @@ public class BikeCameraTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 5f)]
-    [InlineData(MobileBikeRiding.LineOfSight, 2.128f)]
-    public void FollowCamera_SitsBehindThePivot_PulledInByObstaclesOnlyOnTheMask(int mask, float expected)
+    [InlineData(0, false, 5f)]
+    [InlineData(MobileBikeRiding.LineOfSight, false, 2.128f)]
+    [InlineData(MobileBikeRiding.LineOfSight, true, 5f)] // a trigger volume (a job spot, a zone) is not a wall
+    public void FollowCamera_SitsBehindThePivot_PulledInByObstaclesOnlyOnTheMask(int mask, bool trigger, float expected)
     {
         c.cam.lineOfSightMask = mask;
         var bike = c.bike.transform;
@@ -58,7 +59,9 @@ public class BikeCameraTests : IDisposable
         var wall = new GameObject("Muro");
         wall.transform.position = pivot - bike.forward * 2.2f;
         wall.transform.rotation = bike.rotation;
-        wall.AddComponent<BoxCollider>().size = new Vector3(6f, 6f, 0.4f);
+        var box = wall.AddComponent<BoxCollider>();
+        box.size = new Vector3(6f, 6f, 0.4f);
+        box.isTrigger = trigger;
 
         c.Frames(30);
 
