@@ -11,7 +11,8 @@ internal sealed class GridPathfinder
     private readonly float[] cost;
     private readonly int[] parent;
     private readonly int[] visit;
-    private readonly PriorityQueue<int, float> open = new();
+    // Sized up front so a long search in a steady frame does not grow (and allocate) the queue.
+    private readonly PriorityQueue<int, float> open;
     private int generation;
 
     public GridPathfinder(NavGrid grid)
@@ -20,6 +21,7 @@ internal sealed class GridPathfinder
         cost = new float[grid.CellCount];
         parent = new int[grid.CellCount];
         visit = new int[grid.CellCount];
+        open = new PriorityQueue<int, float>(Math.Max(16, grid.CellCount / 2));
     }
 
     /// <summary>Fills cells with the cell path from start to goal (or to the nearest reachable cell); true when it reaches goal.</summary>

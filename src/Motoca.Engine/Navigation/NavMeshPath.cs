@@ -5,7 +5,7 @@ namespace Motoca.Engine;
 /// <summary>A path over the navigation mesh: straight legs between corners, first corner the start.</summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> points = new();
+    internal readonly List<Vector3> points = new(64);
 
     public Vector3[] corners => points.ToArray();
 

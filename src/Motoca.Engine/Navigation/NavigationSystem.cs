@@ -13,7 +13,7 @@ public sealed class NavigationSystem : IRuntimeSystem
     private NavGrid grid;
     private GridPathfinder finder;
     private NavMeshBuildSettings pending;
-    private readonly List<int> cells = new();
+    private readonly List<int> cells = new(8192);
 
     private NavigationSystem(GameRuntime runtime) => this.runtime = runtime;
 
