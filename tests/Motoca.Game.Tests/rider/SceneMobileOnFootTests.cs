@@ -88,6 +88,22 @@ public class SceneMobileOnFootTests : RiderFixture
     }
 
     [Fact]
+    public void OnlyTheRiddenBikeIsMarkedOnTheHud_NotTheGarageOrShopWindowBikes_AndTheMarkFollowsASwitch()
+    {
+        Load();
+        Steps(30);
+        var bikes = GameObject.FindObjectsOfType<BikeControl>();
+        Assert.True(bikes.Length > 1);
+        BikeControl[] Marked() => HudMarker.Live.Select(m => m.GetComponent<BikeControl>()).Where(b => b != null).ToArray();
+        Assert.Equal(new[] { bikes.Single(b => b.activeControl) }, Marked());
+
+        var other = bikes.First(b => !b.activeControl);
+        foreach (var b in bikes) b.activeControl = b == other;
+        Steps(2);
+        Assert.Equal(new[] { other }, Marked());
+    }
+
+    [Fact]
     public void TheBikeChosenInTheShop_IsTheOneTheRiderStepsOffBeside_AndNoBikeReadsTheWalkingKeys()
     {
         Load("Tatu");
