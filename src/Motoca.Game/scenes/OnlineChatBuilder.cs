@@ -3,7 +3,10 @@ using Motoca.Engine;
 
 namespace Motoca.Game;
 
-/// <summary>The online chat on the left of the screen: the lines in a scroll view, the input and a send button.</summary>
+/// <summary>
+/// The online chat on the left of the screen: the lines in a scroll view, the input and a send button. It ends left
+/// of the riding canvas's top row ("Resetar (G)"), which it would otherwise cover while the player rides.
+/// </summary>
 public static class OnlineChatBuilder
 {
     public const string SendCaption = "Enviar";
@@ -16,12 +19,12 @@ public static class OnlineChatBuilder
 
     public static Parts Build(Canvas canvas)
     {
-        var view = Ui.ScrollView(canvas, "Chat").At(UiAnchor.TopLeft, new Vector2(16f, -60f), new Vector2(440f, 220f));
+        var view = Ui.ScrollView(canvas, "Chat").At(UiAnchor.TopLeft, new Vector2(16f, -60f), new Vector2(370f, 220f));
         view.GetComponent<Image>().color = new Color(0f, 0f, 0f, 0.35f);
         var input = Ui.InputField(canvas, "MensagemInput", "Digite uma mensagem…", 20, PlayerNetwork.MaxTypedLength)
-            .At(UiAnchor.TopLeft, new Vector2(16f, -288f), new Vector2(340f, 44f));
+            .At(UiAnchor.TopLeft, new Vector2(16f, -288f), new Vector2(278f, 44f));
         var send = Ui.Button(canvas, "EnviarMensagem", SendCaption, null, 20)
-            .At(UiAnchor.TopLeft, new Vector2(364f, -288f), new Vector2(92f, 44f));
+            .At(UiAnchor.TopLeft, new Vector2(302f, -288f), new Vector2(84f, 44f));
         return new Parts
         {
             chat = new chatOnline { template_menssagem = LineTemplate(canvas), ListaMenssagem = view.content.transform, menssagem_input = input },
@@ -33,7 +36,7 @@ public static class OnlineChatBuilder
     private static GameObject LineTemplate(Canvas canvas)
     {
         var line = Ui.Text(canvas, "LinhaDoChat", "", 20, TextAnchor.MiddleLeft, Color.white);
-        line.rectTransform.sizeDelta = new Vector2(400f, 28f);
+        line.rectTransform.sizeDelta = new Vector2(340f, 28f);
         line.gameObject.SetActive(false);
         return line.gameObject;
     }

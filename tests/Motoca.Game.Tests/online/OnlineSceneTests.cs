@@ -41,6 +41,23 @@ public sealed class OnlineSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheChat_CoversNoneOfTheRidingButtons()
+    {
+        var ana = room.Add("Ana");
+        room.JoinGame(ana);
+        room.RunUntil(() => ana.FindAll<VehicleNetwork>().Length > 0, "Ana's bike");
+        var clash = ana.Do(() =>
+        {
+            var chat = new[] { "Chat", "MensagemInput", "EnviarMensagem" }.Select(n => GameObject.Find(n).GetComponent<RectTransform>().GetScreenRect()).ToArray();
+            var riding = GameObject.FindObjectsOfType<Canvas>(includeInactive: true).Where(c => c.name == MotoOnlineTemplate.CanvasName)
+                .SelectMany(c => c.GetComponentsInChildren<Button>(includeInactive: true)).ToArray();
+            Assert.NotEmpty(riding);
+            return riding.Where(b => chat.Any(c => c.Overlaps(b.GetComponent<RectTransform>().GetScreenRect()))).Select(b => b.name).ToArray();
+        });
+        Assert.Empty(clash);
+    }
+
+    [Fact]
     public void Riders_StartOnASpawnPoint_FacingTheirShareOfTheTurn()
     {
         var players = new[] { room.Add("Ana"), room.Add("Bia"), room.Add("Caio") };
