@@ -12,11 +12,13 @@ internal sealed class OnlinePlayer : IDisposable
 {
     public const string Bike = "Tatu" + MotoTemplates.SufixoOnline;
 
-    public OnlinePlayer(string nickname, ConnectionSettings settings)
+    /// <summary>With <paramref name="wholeGame"/> every scene and template of the game is registered (to play "Game_Online").</summary>
+    public OnlinePlayer(string nickname, ConnectionSettings settings, bool wholeGame = false)
     {
         Runtime = new GameRuntime();
         Runtime.MakeCurrent();
-        MotoTemplates.RegisterOnline(Runtime);
+        if (wholeGame) GameScenes.RegisterAll(Runtime);
+        else MotoTemplates.RegisterOnline(Runtime);
         Runtime.Scenes.Register("Bancada", _ => new GameObject("Chao"));
         Runtime.Scenes.LoadSceneNow("Bancada");
         Client = NetworkSystem.Of(Runtime).Client;
@@ -34,6 +36,26 @@ internal sealed class OnlinePlayer : IDisposable
         Runtime.MakeCurrent();
         return GameObject.FindObjectsOfType<VehicleNetwork>()
             .FirstOrDefault(v => v.pv.ownerActorNumber == other.Client.LocalPlayer.ActorNumber && !v.pv.isMine);
+    }
+
+    /// <summary>Loads "Game_Online" here, as a member does once in a room: the rider spawns and brings its chosen bike.</summary>
+    public void PlayTheGame()
+    {
+        Runtime.MakeCurrent();
+        Network.LoadLevel(SceneNames.GameOnline);
+    }
+
+    /// <summary>This player's bike here once it exists (spawned by the bench or by the rider).</summary>
+    public VehicleNetwork FindOwn()
+    {
+        Runtime.MakeCurrent();
+        return Own = GameObject.FindObjectsOfType<VehicleNetwork>().FirstOrDefault(v => v.pv.isMine);
+    }
+
+    public int Count<T>() where T : class
+    {
+        Runtime.MakeCurrent();
+        return GameObject.FindObjectsOfType<T>().Length;
     }
 
     public void SpawnBike(Vector3 at)

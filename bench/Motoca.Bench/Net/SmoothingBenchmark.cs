@@ -36,9 +36,9 @@ internal static class SmoothingBenchmark
         var room = 0;
         foreach (var delay in new[] { 0, 50, 150 }) table.Row(Trail(server.Port, delay, seconds, "Sala " + room++));
         var (perClient, expected, block, rate) = RoomOfFive(server.Port, Math.Max(5, seconds / 2));
-        var note = $"Room of five riding (bikes only, {rate} updates per second): " +
-                   $"{Figures.Bytes(perClient)}/s received per client, against {Figures.Bytes(expected)}/s of state payload " +
-                   $"(4 other bikes × {block} bytes × {rate}/s).";
+        var note = $"Room of five riding in \"Game_Online\" (riders, bikes and the ball; {rate} updates per second): " +
+                   $"{Figures.Bytes(perClient)}/s received per client, against {Figures.Bytes(expected)}/s of the bikes' state " +
+                   $"payload alone (4 other bikes × {block} bytes × {rate}/s).";
         Console.WriteLine(note);
         PerformancePage.Publish(args, "smoothing", table, note);
         return 0;
@@ -90,7 +90,11 @@ internal static class SmoothingBenchmark
 
     private static (double perClient, double expected, int block, int rate) RoomOfFive(int serverPort, int seconds)
     {
-        var players = Enumerable.Range(0, 5).Select(i => new OnlinePlayer("Piloto" + i, Settings(serverPort))).ToArray();
+        // The whole online game: each member loads "Game_Online", its rider spawns and brings the chosen bike, and the
+        // room's ball rolls; so the figure counts riders, bikes and the ball.
+        Store.UseMemory();
+        Store.SetString(ChavesSalvas.carrosEscolhida, "Tatu");
+        var players = Enumerable.Range(0, 5).Select(i => new OnlinePlayer("Piloto" + i, Settings(serverPort), wholeGame: true)).ToArray();
         try
         {
             Until(() => players.All(p => p.Client.IsConnected), players);
@@ -98,8 +102,8 @@ internal static class SmoothingBenchmark
             Until(() => players[0].Client.InRoom, players);
             foreach (var p in players.Skip(1)) p.Client.JoinRoom("Sala de cinco");
             Until(() => players.All(p => p.Client.InRoom), players);
-            foreach (var p in players) p.SpawnBike(Vector3.Zero);
-            Until(() => players.All(p => players.Where(o => o != p).All(o => p.CopyOf(o) != null)), players);
+            foreach (var p in players) p.PlayTheGame();
+            Until(() => players.All(p => p.FindOwn() != null && p.Count<VehicleNetwork>() == 5 && p.Count<PlayerNetwork>() == 5), players);
 
             var clock = Stopwatch.StartNew();
             long before = 0;
