@@ -51,7 +51,7 @@ public class ConnectionFloodTests
         {
             o.MaxConnectionsPerAddress = perAddress;
             o.ConnectAttemptBurstPerAddress = attemptBurst;
-            o.ConnectAttemptsPerSecondPerAddress = 1;
+            o.ConnectAttemptsPerSecondPerAddress = 0; // no refill: a slow run must not earn the fourth attempt back
         });
         var clients = new List<TestClient>();
         try
@@ -63,6 +63,7 @@ public class ConnectionFloodTests
                 var settings = server.Settings();
                 settings.LocalAddress = Attacker;
                 settings.ConnectAttempts = 1;
+                settings.ConnectRetryMs = 2000; // the one request waits for its answer, however busy the machine
                 c.Client.Connect(settings);
                 if (i < 3) c.WaitFor<ConnectedToMasterEvent>();
                 else Assert.Equal(DisconnectCause.TooManyConnections, c.WaitFor<DisconnectedEvent>().Cause);

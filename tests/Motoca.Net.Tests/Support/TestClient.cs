@@ -9,7 +9,8 @@ namespace Motoca.Net.Tests.Support;
 /// </summary>
 public sealed class TestClient : IDisposable
 {
-    public const int DefaultTimeoutMs = 3000;
+    // Generous: only a failing wait lasts this long, and a crowded machine can take seconds to deliver.
+    public const int DefaultTimeoutMs = 10_000;
     private readonly List<NetworkEvent> unseen = new();
     private readonly List<string> warnings = new();
 

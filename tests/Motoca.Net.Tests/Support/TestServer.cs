@@ -28,8 +28,9 @@ public sealed class TestServer : IDisposable
         Address = "127.0.0.1",
         Port = Port,
         AppVersion = appVersion,
-        ConnectAttempts = 3,
-        ConnectRetryMs = 100,
+        // Two seconds of asking before "unreachable": a busy server thread may answer late.
+        ConnectAttempts = 10,
+        ConnectRetryMs = 200,
         DisconnectTimeoutMs = 2000,
     };
 
