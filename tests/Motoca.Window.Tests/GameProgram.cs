@@ -59,10 +59,14 @@ internal static class GameProgram
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24" }.Concat(command)) start.ArgumentList.Add(a);
+        // Our own cookie file: without one xvfb-run makes a temporary folder and, when removing it fails, replaces the
+        // program's exit code with its own.
+        var cookie = Path.Combine(Path.GetTempPath(), $"motoca-xauth-{Guid.NewGuid():N}");
+        foreach (var a in new[] { "-a", "-f", cookie, "-s", "-screen 0 1280x1024x24" }.Concat(command)) start.ArgumentList.Add(a);
         start.Environment["MOTOCA_DATA_DIR"] = dataFolder;
         start.Environment["MOTOCA_PROGRAM"] = ProgramDll;
-        return Wait(Process.Start(start)!, limit);
+        try { return Wait(Process.Start(start)!, limit); }
+        finally { File.Delete(cookie); }
     }
 
     private static Outcome Wait(Process process, TimeSpan limit)

@@ -112,9 +112,11 @@ public class WindowTests : IDisposable
             for i in $(seq 300); do grep -q 'Scene "Menu" loaded' "$out" && break; sleep 0.1; done
             window=$(timeout 60 xdotool search --sync --name '^Motoca$' | head -n 1)
             sleep 0.5
-            xdotool windowfocus --sync "$window" keydown F11 sleep 0.3 keyup F11
-            # The game says when it has taken the new size; a stop then draws one last frame and saves it.
+            # Held until the game has taken the new size (it says so): a slow frame that sees the press and the
+            # release together never sees a press. A stop then draws one last frame and saves it.
+            xdotool windowfocus --sync "$window" keydown F11
             for i in $(seq 600); do grep -q 'Window: .*, full screen' "$out" && break; sleep 0.1; done
+            xdotool keyup F11
             kill -TERM "$game"; wait "$game"
             cat "$out"
             """;
