@@ -28,6 +28,12 @@ var options = new RoomServerOptions
 if (member != null) options.Directory = ClusterStart.DirectoryOf(member);
 var server = new RoomServer(options);
 
+// Ctrl+C and SIGTERM stop the server politely: every client is told before the socket closes. Caught before
+// the port is announced, so a stop sent at once still says goodbye instead of killing the process.
+using var stopped = new ManualResetEventSlim();
+Console.CancelKeyPress += (_, e) => { e.Cancel = true; stopped.Set(); };
+using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stopped.Set(); });
+
 try { server.Start(); }
 catch (System.Net.Sockets.SocketException e)
 {
@@ -36,10 +42,6 @@ catch (System.Net.Sockets.SocketException e)
     return 1;
 }
 
-// Ctrl+C and SIGTERM stop the server politely: every client is told before the socket closes.
-using var stopped = new ManualResetEventSlim();
-Console.CancelKeyPress += (_, e) => { e.Cancel = true; stopped.Set(); };
-using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stopped.Set(); });
 stopped.Wait();
 ConsoleLog.Write(NetLogLevel.Info, $"encerrando: avisando {server.ConnectionCount} cliente(s)");
 server.Stop();
