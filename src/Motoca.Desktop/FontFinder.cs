@@ -45,7 +45,9 @@ internal static class FontFinder
         {
             var start = new ProcessStartInfo("fc-match")
             {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
             };
             start.ArgumentList.Add("-f");
             start.ArgumentList.Add("%{file}");

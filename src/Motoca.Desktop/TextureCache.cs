@@ -41,7 +41,10 @@ internal sealed unsafe class TextureCache : IDisposable
                 if (entry.gpu.Id != 0) Rl.Raylib.UnloadTexture(entry.gpu);
                 var image = new Rl.Image
                 {
-                    Data = data, Width = texture.width, Height = texture.height, Mipmaps = 1,
+                    Data = data,
+                    Width = texture.width,
+                    Height = texture.height,
+                    Mipmaps = 1,
                     Format = Rl.PixelFormat.UncompressedR8G8B8A8,
                 };
                 entry.gpu = Rl.Raylib.LoadTextureFromImage(image);
@@ -57,7 +60,11 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Raylib's 1 × 1 white texture, for surfaces without a picture.</summary>
     public static Rl.Texture2D White => new()
     {
-        Id = Rl.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8,
+        Id = Rl.Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = Rl.PixelFormat.UncompressedR8G8B8A8,
     };
 
     public void Prune() => all.RemoveAll(e =>

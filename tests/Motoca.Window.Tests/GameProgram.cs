@@ -38,7 +38,9 @@ internal static class GameProgram
     {
         var start = new ProcessStartInfo("dotnet")
         {
-            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
         };
         foreach (var a in new[] { ProgramDll }.Concat(args)) start.ArgumentList.Add(a);
         start.Environment["MOTOCA_DATA_DIR"] = dataFolder;
@@ -57,7 +59,9 @@ internal static class GameProgram
     {
         var start = new ProcessStartInfo(XvfbRun)
         {
-            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
         };
         // Our own cookie file: without one xvfb-run makes a temporary folder and, when removing it fails, replaces the
         // program's exit code with its own.

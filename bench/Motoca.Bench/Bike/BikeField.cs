@@ -67,7 +67,10 @@ internal static class BikeField
         {
             var bike = BikeTemplate.Build(new BikeTemplateOptions
             {
-                name = "Moto" + i, controlMode = ControlMode.touch, activeControl = true, exitButton = i == 0,
+                name = "Moto" + i,
+                controlMode = ControlMode.touch,
+                activeControl = true,
+                exitButton = i == 0,
             });
             bike.transform.position = Place(i, count, BikeModel.OriginHeight + 0.02f);
             bike.steerAmount = 0.4f;

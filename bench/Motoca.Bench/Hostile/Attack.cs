@@ -25,7 +25,8 @@ internal abstract class Attack
             Begin();
             while (running) Step();
             End();
-        }) { IsBackground = true, Name = Name };
+        })
+        { IsBackground = true, Name = Name };
         thread.Start();
     }
 
@@ -47,8 +48,12 @@ internal abstract class Attack
 
     protected ConnectionSettings Settings(int n) => new()
     {
-        Address = "127.0.0.1", Port = Port, AppVersion = "bench", LocalAddress = From(n),
-        ConnectAttempts = 1, DisconnectTimeoutMs = 5000,
+        Address = "127.0.0.1",
+        Port = Port,
+        AppVersion = "bench",
+        LocalAddress = From(n),
+        ConnectAttempts = 1,
+        DisconnectTimeoutMs = 5000,
     };
 
     /// <summary>Services a client until the condition holds or the time is up.</summary>

@@ -25,7 +25,10 @@ internal sealed class RoomServiceLoadClient : ILoadClient
         // 16 players to a loopback address, as players behind a hundred-odd homes would be, inside the server's per-address caps.
         settings = new ConnectionSettings
         {
-            Address = "127.0.0.1", Port = port, AppVersion = "bench", DisconnectTimeoutMs = 15000,
+            Address = "127.0.0.1",
+            Port = port,
+            AppVersion = "bench",
+            DisconnectTimeoutMs = 15000,
             LocalAddress = $"127.0.{1 + index / 16 / 250}.{10 + index / 16 % 250}",
         };
         room = "r" + index / 5;

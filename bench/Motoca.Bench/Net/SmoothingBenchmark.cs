@@ -159,7 +159,12 @@ internal static class SmoothingBenchmark
 
     private static ConnectionSettings Settings(int port) => new()
     {
-        Address = "127.0.0.1", Port = port, AppVersion = "bench", ConnectAttempts = 5, ConnectRetryMs = 200, DisconnectTimeoutMs = 5000,
+        Address = "127.0.0.1",
+        Port = port,
+        AppVersion = "bench",
+        ConnectAttempts = 5,
+        ConnectRetryMs = 200,
+        DisconnectTimeoutMs = 5000,
     };
 
     private static void Until(Func<bool> condition, params OnlinePlayer[] players)

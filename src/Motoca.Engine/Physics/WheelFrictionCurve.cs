@@ -16,13 +16,21 @@ public struct WheelFrictionCurve
     /// <summary>The tyre's usual forward curve.</summary>
     public static WheelFrictionCurve Forward => new()
     {
-        extremumSlip = 0.4f, extremumValue = 1f, asymptoteSlip = 0.8f, asymptoteValue = 0.5f, stiffness = 1f,
+        extremumSlip = 0.4f,
+        extremumValue = 1f,
+        asymptoteSlip = 0.8f,
+        asymptoteValue = 0.5f,
+        stiffness = 1f,
     };
 
     /// <summary>The tyre's usual sideways curve.</summary>
     public static WheelFrictionCurve Sideways => new()
     {
-        extremumSlip = 0.2f, extremumValue = 1f, asymptoteSlip = 0.5f, asymptoteValue = 0.75f, stiffness = 1f,
+        extremumSlip = 0.2f,
+        extremumValue = 1f,
+        asymptoteSlip = 0.5f,
+        asymptoteValue = 0.75f,
+        stiffness = 1f,
     };
 
     /// <summary>Grip factor at a slip (its size; the sign is the caller's), before stiffness.</summary>

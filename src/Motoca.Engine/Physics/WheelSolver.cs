@@ -72,8 +72,14 @@ internal static class WheelSolver
         s.grounded = true;
         s.hit = new WheelHit
         {
-            point = ground.point, normal = ground.normal, force = load, forwardDir = forward, sidewaysDir = sideways,
-            forwardSlip = (s.spin * w.radius - vx) / speedRef, sidewaysSlip = vy / speedRef, collider = ground.collider,
+            point = ground.point,
+            normal = ground.normal,
+            force = load,
+            forwardDir = forward,
+            sidewaysDir = sideways,
+            forwardSlip = (s.spin * w.radius - vx) / speedRef,
+            sidewaysSlip = vy / speedRef,
+            collider = ground.collider,
         };
         Roll(w, dt);
         return new WheelPush(body, impulse, ground.point, tyre, tyrePoint, groundBody);

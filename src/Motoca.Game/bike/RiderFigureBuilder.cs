@@ -89,7 +89,12 @@ public static class RiderFigureBuilder
         addEnd(lower, lowerLength, end);
         return new RiderLimb
         {
-            upper = upper, lower = lower, upperLength = upperLength, lowerLength = lowerLength, goal = goal, bendHint = bend,
+            upper = upper,
+            lower = lower,
+            upperLength = upperLength,
+            lowerLength = lowerLength,
+            goal = goal,
+            bendHint = bend,
         };
     }
 

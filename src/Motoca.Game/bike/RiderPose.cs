@@ -78,8 +78,10 @@ public readonly struct RiderPose
         Standing => pose with { lean = 8f, hipLift = 0.3f },
         Superman => pose with
         {
-            lean = 78f, hipLift = 0.15f,
-            rightFoot = new Vector3(0.14f, 0.32f, -0.85f), leftFoot = new Vector3(-0.14f, 0.32f, -0.85f),
+            lean = 78f,
+            hipLift = 0.15f,
+            rightFoot = new Vector3(0.14f, 0.32f, -0.85f),
+            leftFoot = new Vector3(-0.14f, 0.32f, -0.85f),
         },
         LegsOut => pose with { rightFoot = new Vector3(0.75f, -0.12f, 0.3f), leftFoot = new Vector3(-0.75f, -0.12f, 0.3f) },
         _ => pose,

@@ -9,22 +9,34 @@ public static class CatalogoDeMotos
     /// <summary>The delivery bike: four short gears, gentle and easy to steer, tops out first.</summary>
     public static readonly AjusteDeMoto Tatu = new()
     {
-        potencia = 45f, marchas = new[] { -10f, 11f, 5.5f, 4.2f, 3.3f }, trocaAcima = 3000f, velocidadeMaxima = 115f,
-        aderencia = 2f, direcao = 32f,
+        potencia = 45f,
+        marchas = new[] { -10f, 11f, 5.5f, 4.2f, 3.3f },
+        trocaAcima = 3000f,
+        velocidadeMaxima = 115f,
+        aderencia = 2f,
+        direcao = 32f,
     };
 
     /// <summary>The naked: five gears, a strong pull, quick to 150.</summary>
     public static readonly AjusteDeMoto Carcara = new()
     {
-        potencia = 75f, marchas = new[] { -10f, 9f, 4.5f, 3.6f, 2.9f, 2.3f }, trocaAcima = 3300f, velocidadeMaxima = 150f,
+        potencia = 75f,
+        marchas = new[] { -10f, 9f, 4.5f, 3.6f, 2.9f, 2.3f },
+        trocaAcima = 3300f,
+        velocidadeMaxima = 150f,
         aderencia = 2.4f,
     };
 
     /// <summary>The sports bike: six long gears, the hardest pull and the highest speed, heavier to turn.</summary>
     public static readonly AjusteDeMoto Relampago = new()
     {
-        potencia = 110f, marchas = new[] { -10f, 9f, 4.6f, 3.6f, 2.9f, 2.4f, 2f }, trocaAcima = 3500f, velocidadeMaxima = 170f,
-        aderencia = 3.4f, direcao = 26f, empinadaMaxima = 45f,
+        potencia = 110f,
+        marchas = new[] { -10f, 9f, 4.6f, 3.6f, 2.9f, 2.4f, 2f },
+        trocaAcima = 3500f,
+        velocidadeMaxima = 170f,
+        aderencia = 3.4f,
+        direcao = 26f,
+        empinadaMaxima = 45f,
     };
 
     public static readonly IReadOnlyList<MotoDaLoja> Todas = new[]

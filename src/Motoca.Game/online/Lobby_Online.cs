@@ -126,7 +126,10 @@ public sealed partial class Lobby_Online : NetworkBehaviour
         if (roomName == "") roomName = "Room " + FourDigits();
         Network.CreateRoom(roomName, new RoomOptions
         {
-            MaxPlayers = (byte)Max_Jogadores, PlayerTtl = PlayerTtlMs, IsVisible = true, IsOpen = true,
+            MaxPlayers = (byte)Max_Jogadores,
+            PlayerTtl = PlayerTtlMs,
+            IsVisible = true,
+            IsOpen = true,
         });
     }
 

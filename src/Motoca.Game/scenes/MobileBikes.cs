@@ -35,15 +35,22 @@ public static class MobileBikes
         var hud = ctx.ridingCanvas.transform;
         var redOptions = new BikeTemplateOptions
         {
-            name = RedBike, bodyColor = new Color(0.82f, 0.07f, 0.07f), activeControl = true, hud = hud,
+            name = RedBike,
+            bodyColor = new Color(0.82f, 0.07f, 0.07f),
+            activeControl = true,
+            hud = hud,
         };
         Tune(redOptions);
         var red = BikeTemplate.Build(redOptions);
         // Only one exit button per scene: the bikes find it by its tag.
         var blueOptions = new BikeTemplateOptions
         {
-            name = BlueBike, bodyColor = new Color(0.1f, 0.3f, 0.85f), trimColor = new Color(0.8f, 0.8f, 0.82f),
-            activeControl = false, hud = hud, exitButton = false,
+            name = BlueBike,
+            bodyColor = new Color(0.1f, 0.3f, 0.85f),
+            trimColor = new Color(0.8f, 0.8f, 0.82f),
+            activeControl = false,
+            hud = hud,
+            exitButton = false,
         };
         Tune(blueOptions);
         var blue = BikeTemplate.Build(blueOptions);
@@ -78,7 +85,10 @@ public static class MobileBikes
     /// <summary>The scene's own two bikes: five gears, between the shop's delivery bike and its naked.</summary>
     public static readonly AjusteDeMoto Ajuste = new()
     {
-        potencia = 60f, marchas = new[] { -10f, 10f, 5f, 3.9f, 3.1f, 2.5f }, trocaAcima = 3200f, velocidadeMaxima = 135f,
+        potencia = 60f,
+        marchas = new[] { -10f, 10f, 5f, 3.9f, 3.1f, 2.5f },
+        trocaAcima = 3200f,
+        velocidadeMaxima = 135f,
         aderencia = 2.2f,
     };
 

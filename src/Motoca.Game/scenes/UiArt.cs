@@ -19,14 +19,14 @@ public static class UiArt
         var texture = new Texture2D(Size, Size) { name = name };
         var half = Size / 2f;
         for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
-        {
-            var r = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(half, half));
-            var outside = Math.Clamp(r - (outer * half - 1f), 0f, 1f);
-            var hole = inner <= 0f ? 0f : Math.Clamp(inner * half - r + 1f, 0f, 1f);
-            var a = (1f - outside) * (1f - hole);
-            texture.SetPixel(x, y, new Color(1f, 1f, 1f, a));
-        }
+            for (var x = 0; x < Size; x++)
+            {
+                var r = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(half, half));
+                var outside = Math.Clamp(r - (outer * half - 1f), 0f, 1f);
+                var hole = inner <= 0f ? 0f : Math.Clamp(inner * half - r + 1f, 0f, 1f);
+                var a = (1f - outside) * (1f - hole);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, a));
+            }
         texture.Apply();
         var sprite = Sprite.FromTexture(texture);
         sprite.name = name;

@@ -18,13 +18,13 @@ public class GridCityChaseTests : IDisposable
     public GridCityChaseTests()
     {
         for (var i = 0; i < Blocks; i++)
-        for (var j = 0; j < Blocks; j++)
-        {
-            var centre = BlockCentre(i, j);
-            scene.StaticBox("Calcada", centre + new Vector3(0f, 0.075f, 0f), new Vector3(Block, 0.15f, Block));
-            var h = 8f + (i * 3 + j * 5) % 4 * 4f;
-            scene.StaticBox("Predio", centre + new Vector3(0f, h / 2f, 0f), new Vector3(Block - 6f, h, Block - 6f));
-        }
+            for (var j = 0; j < Blocks; j++)
+            {
+                var centre = BlockCentre(i, j);
+                scene.StaticBox("Calcada", centre + new Vector3(0f, 0.075f, 0f), new Vector3(Block, 0.15f, Block));
+                var h = 8f + (i * 3 + j * 5) % 4 * 4f;
+                scene.StaticBox("Predio", centre + new Vector3(0f, h / 2f, 0f), new Vector3(Block - 6f, h, Block - 6f));
+            }
     }
 
     public void Dispose() => scene.Dispose();
@@ -121,11 +121,11 @@ public class GridCityChaseTests : IDisposable
     private static bool OnABlock(Vector3 p)
     {
         for (var i = 0; i < Blocks; i++)
-        for (var j = 0; j < Blocks; j++)
-        {
-            var c = BlockCentre(i, j);
-            if (MathF.Abs(p.X - c.X) < Block / 2f - 3f && MathF.Abs(p.Z - c.Z) < Block / 2f - 3f) return true;
-        }
+            for (var j = 0; j < Blocks; j++)
+            {
+                var c = BlockCentre(i, j);
+                if (MathF.Abs(p.X - c.X) < Block / 2f - 3f && MathF.Abs(p.Z - c.Z) < Block / 2f - 3f) return true;
+            }
         return false;
     }
 

@@ -150,13 +150,13 @@ public class WorldSolidsTests : RiderFixture
     {
         const int n = 8;
         for (var i = 0; i <= n; i++)
-        for (var j = 0; j <= n; j++)
-        {
-            var x = box.min.X + (box.max.X - box.min.X) * (0.05f + 0.9f * i / n);
-            var z = box.min.Z + (box.max.Z - box.min.Z) * (0.05f + 0.9f * j / n);
-            var start = new Vector3(x, 0.05f, z);
-            if (collider.Raycast(new Ray(start, Vec.up), out var hit, Headroom)) return hit.point;
-        }
+            for (var j = 0; j <= n; j++)
+            {
+                var x = box.min.X + (box.max.X - box.min.X) * (0.05f + 0.9f * i / n);
+                var z = box.min.Z + (box.max.Z - box.min.Z) * (0.05f + 0.9f * j / n);
+                var start = new Vector3(x, 0.05f, z);
+                if (collider.Raycast(new Ray(start, Vec.up), out var hit, Headroom)) return hit.point;
+            }
         return null;
     }
 }

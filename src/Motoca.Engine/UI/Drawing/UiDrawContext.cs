@@ -70,8 +70,13 @@ internal sealed class UiDrawContext
         if (string.IsNullOrEmpty(text) || color.a <= 0f || fontPixels <= 0f) return;
         Add(new UiDrawCommand
         {
-            kind = UiDrawKind.Text, text = text, position = windowTopLeft, fontSize = fontPixels,
-            color = color, bold = bold, source = source,
+            kind = UiDrawKind.Text,
+            text = text,
+            position = windowTopLeft,
+            fontSize = fontPixels,
+            color = color,
+            bold = bold,
+            source = source,
         });
     }
 

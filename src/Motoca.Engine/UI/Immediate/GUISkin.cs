@@ -5,12 +5,16 @@ public sealed class GUISkin
 {
     public GUIStyle label = new()
     {
-        wordWrap = true, richText = true, normal = new GUIStyleState { textColor = new Color(0.9f, 0.9f, 0.9f) },
+        wordWrap = true,
+        richText = true,
+        normal = new GUIStyleState { textColor = new Color(0.9f, 0.9f, 0.9f) },
     };
 
     public GUIStyle box = new()
     {
-        alignment = TextAnchor.UpperCenter, richText = true, normal = new GUIStyleState { textColor = new Color(0.9f, 0.9f, 0.9f) },
+        alignment = TextAnchor.UpperCenter,
+        richText = true,
+        normal = new GUIStyleState { textColor = new Color(0.9f, 0.9f, 0.9f) },
     };
 
     /// <summary>The fill drawn behind a box.</summary>

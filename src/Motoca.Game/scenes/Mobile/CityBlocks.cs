@@ -21,12 +21,12 @@ public static class CityBlocks
     {
         var blocks = ModelParts.Node(world, "Quarteiroes", Vector3.Zero);
         for (var i = -CityLayout.Reach; i <= CityLayout.Reach; i++)
-        for (var j = -CityLayout.Reach; j <= CityLayout.Reach; j++)
-        {
-            if (CityLayout.IsSquare(i, j)) continue;
-            if (CityLayout.IsDirtLot(i, j)) DirtLot(blocks, i, j);
-            else Block(blocks, i, j);
-        }
+            for (var j = -CityLayout.Reach; j <= CityLayout.Reach; j++)
+            {
+                if (CityLayout.IsSquare(i, j)) continue;
+                if (CityLayout.IsDirtLot(i, j)) DirtLot(blocks, i, j);
+                else Block(blocks, i, j);
+            }
         StreetRamps(blocks);
     }
 

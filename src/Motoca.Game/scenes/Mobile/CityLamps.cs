@@ -21,16 +21,16 @@ public static class CityLamps
         var glow = ModelParts.Glow("Lampada", new Color(1f, 0.86f, 0.55f));
         var n = 0;
         for (var i = -CityLayout.Reach; i <= CityLayout.Reach; i++)
-        for (var j = -CityLayout.Reach; j <= CityLayout.Reach; j++)
-        {
-            if (CityLayout.IsDirtLot(i, j)) continue;
-            foreach (var (sx, sz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+            for (var j = -CityLayout.Reach; j <= CityLayout.Reach; j++)
             {
-                var corner = CityLayout.BlockCentre(i, j) + new Vector3(sx * (CityLayout.Block / 2f - Inset), 0f, sz * (CityLayout.Block / 2f - Inset));
-                Pole(poles, steel, corner);
-                Head(farol.transform, glow, corner, withLight: n++ % 2 == 0);
+                if (CityLayout.IsDirtLot(i, j)) continue;
+                foreach (var (sx, sz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+                {
+                    var corner = CityLayout.BlockCentre(i, j) + new Vector3(sx * (CityLayout.Block / 2f - Inset), 0f, sz * (CityLayout.Block / 2f - Inset));
+                    Pole(poles, steel, corner);
+                    Head(farol.transform, glow, corner, withLight: n++ % 2 == 0);
+                }
             }
-        }
         return farol;
     }
 

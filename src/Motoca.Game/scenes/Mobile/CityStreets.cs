@@ -31,13 +31,13 @@ public static class CityStreets
     private static void LaneMarks(Transform marks, Material paint, float line, bool alongX)
     {
         for (var b = -CityLayout.Reach; b <= CityLayout.Reach; b++)
-        for (var d = -CityLayout.Block / 2f + 4f; d <= CityLayout.Block / 2f - 4f; d += 8f)
-        {
-            var along = b * CityLayout.Pitch + d;
-            var at = alongX ? new Vector3(along, 0.01f, line) : new Vector3(line, 0.01f, along);
-            var size = alongX ? new Vector3(3f, 0.02f, 0.25f) : new Vector3(0.25f, 0.02f, 3f);
-            ModelParts.Shape(marks, "Faixa", PrimitiveType.Cube, paint, at, size);
-        }
+            for (var d = -CityLayout.Block / 2f + 4f; d <= CityLayout.Block / 2f - 4f; d += 8f)
+            {
+                var along = b * CityLayout.Pitch + d;
+                var at = alongX ? new Vector3(along, 0.01f, line) : new Vector3(line, 0.01f, along);
+                var size = alongX ? new Vector3(3f, 0.02f, 0.25f) : new Vector3(0.25f, 0.02f, 3f);
+                ModelParts.Shape(marks, "Faixa", PrimitiveType.Cube, paint, at, size);
+            }
     }
 
     private static void Zebra(Transform marks, Material paint, float x, float z)
