@@ -38,7 +38,8 @@ public class ServerProgramTests
         a.Client.SendCall(view, "RecebeMsg", true, new object[] { "Ana:oi" });
         Assert.Equal("Ana:oi", b.WaitFor<CallReceivedEvent>().Args[0]);
 
-        Process.Start("kill", $"-INT {process.Id}").WaitForExit();
+        // A shell's background job ignores Ctrl+C, and so does every process it starts: then TERM stands in for it.
+        Process.Start("kill", $"-{(InterruptIgnoredHere() ? "TERM" : "INT")} {process.Id}").WaitForExit();
         Assert.Equal(DisconnectCause.ServerShutdown, a.WaitFor<DisconnectedEvent>().Cause);
         Assert.Equal(DisconnectCause.ServerShutdown, b.WaitFor<DisconnectedEvent>().Cause);
         Assert.True(process.WaitForExit(5000));
@@ -46,6 +47,12 @@ public class ServerProgramTests
         var output = process.StandardOutput.ReadToEnd();
         Assert.Contains("sala criada: 'Sala 1234'", output);
         Assert.Contains("conectado: 'Bia'", output);
+    }
+
+    private static bool InterruptIgnoredHere()
+    {
+        var ignored = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return ignored != null && (Convert.ToUInt64(ignored["SigIgn:".Length..].Trim(), 16) & 0b10) != 0;
     }
 
     private static int ReadPort(Process process, List<string> lines)
