@@ -41,6 +41,15 @@ public class PoliceTests : WorldFixture
         return bike;
     }
 
+    /// <summary>The ridden bike boosts, then the zone is moved onto it.</summary>
+    private void BoostInto(GameObject zone)
+    {
+        ridden.shift = true;
+        Steps(2);
+        zone.transform.position = ridden.transform.position;
+        Steps(2);
+    }
+
     private GameObject Zone(Vector3 at) => Build(() =>
     {
         var zone = new GameObject("Atrair");
@@ -74,10 +83,7 @@ public class PoliceTests : WorldFixture
     {
         Street();
         var zone = Zone(new Vector3(0f, 0f, 40f));
-        ridden.shift = true;
-        Steps(2);
-        zone.transform.position = ridden.transform.position;
-        Steps(2);
+        BoostInto(zone);
         var first = runtime.TimeState.time;
         Assert.Equal(1, Ativar.codi);
         zone.transform.position = new Vector3(0f, 0f, 40f);
@@ -96,10 +102,7 @@ public class PoliceTests : WorldFixture
     {
         Street();
         var zone = Zone(new Vector3(0f, 0f, 40f));
-        ridden.shift = true;
-        Steps(2);
-        zone.transform.position = ridden.transform.position;
-        Steps(2);
+        BoostInto(zone);
         Assert.Equal(1, Ativar.codi);
         runtime.Scenes.Register("Vazia", _ => { });
         runtime.Scenes.LoadSceneNow("Vazia");
