@@ -13,8 +13,10 @@ namespace Motoca.Online;
 /// </summary>
 public static class Network
 {
-    private static NetworkSystem System =>
-        NetworkSystem.Of(GameRuntime.Current ?? throw new InvalidOperationException("No GameRuntime is running."));
+    private static GameRuntime Runtime =>
+        GameRuntime.Current ?? throw new InvalidOperationException("No GameRuntime is running.");
+
+    private static NetworkSystem System => NetworkSystem.Of(Runtime);
 
     public static NetworkClient client => System.Client;
 
@@ -82,7 +84,7 @@ public static class Network
     /// here is returned at once. Null (and a log line) outside a room or for an unknown template.
     /// </summary>
     public static GameObject? Instantiate(string template, Vector3 position, Quaternion rotation, byte group = 0, object[]? data = null) =>
-        System.Objects.SpawnOwn(GameRuntime.Current, template, position, rotation, group, data);
+        System.Objects.SpawnOwn(Runtime, template, position, rotation, group, data);
 
     /// <summary>Removes an own network object from every client.</summary>
     public static void Destroy(GameObject networkObject)

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -13,7 +14,7 @@ public class AsyncOperation
     public bool isDone { get; protected internal set; }
 
     /// <summary>Called on the main thread once, when the operation finishes.</summary>
-    public event Action<AsyncOperation> completed;
+    public event Action<AsyncOperation>? completed;
 
     /// <summary>Marks the operation finished and raises <see cref="completed"/>.</summary>
     protected internal void Finish()

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Collections;
 
 namespace Motoca.Engine;
@@ -17,7 +18,7 @@ public abstract class Behaviour : Component
     internal bool live;
     internal bool startQueued;
     internal readonly int[] slots = { -1, -1, -1, -1 };
-    private HandlerSet handlers;
+    private HandlerSet? handlers;
 
     /// <summary>Which lifecycle handlers this behaviour's type overrides.</summary>
     internal HandlerSet Handlers => handlers ??= HandlerSet.For(GetType());
@@ -54,10 +55,10 @@ public abstract class Behaviour : Component
     protected internal virtual void OnAnimatorIK(int layerIndex) { }
 
     /// <summary>Starts a routine that runs its first step now and the rest across later frames.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine)
+    public Coroutine? StartCoroutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var runtime = GameRuntime.OwnerOf(gameObject) ?? GameRuntime.Current;
+        var runtime = gameObject.runtime;
         if (!gameObject.activeInHierarchy)
         {
             Log.Error($"{gameObject.name}/{GetType().Name}: a routine cannot start while the object is inactive.");
@@ -67,7 +68,7 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Stops one routine started by this behaviour.</summary>
-    public void StopCoroutine(Coroutine routine)
+    public void StopCoroutine(Coroutine? routine)
     {
         if (routine is not null) routine.Stop();
     }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Collections;
 
 namespace Motoca.Engine;
@@ -7,7 +8,7 @@ public sealed class Coroutine
 {
     internal readonly Behaviour owner;
     internal readonly Stack<IEnumerator> stack = new();
-    internal object waitingOn;
+    internal object? waitingOn;
     internal double resumeAt;
     internal int lastStepFrame;
 

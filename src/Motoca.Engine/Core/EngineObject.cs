@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -17,7 +18,7 @@ public abstract class EngineObject
     /// <summary>The object's name.</summary>
     public abstract string name { get; set; }
 
-    public static bool operator ==(EngineObject a, EngineObject b)
+    public static bool operator ==(EngineObject? a, EngineObject? b)
     {
         var aNull = a is null || a.isDestroyed;
         var bNull = b is null || b.isDestroyed;
@@ -25,11 +26,11 @@ public abstract class EngineObject
         return ReferenceEquals(a, b);
     }
 
-    public static bool operator !=(EngineObject a, EngineObject b) => !(a == b);
+    public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
-    public static implicit operator bool(EngineObject o) => o is not null && !o.isDestroyed;
+    public static implicit operator bool(EngineObject? o) => o is not null && !o.isDestroyed;
 
-    public override bool Equals(object obj) => obj is EngineObject o ? this == o : obj is null && isDestroyed;
+    public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && isDestroyed;
 
     public override int GetHashCode() => instanceId;
 

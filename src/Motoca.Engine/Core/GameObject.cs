@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -14,13 +15,14 @@ public sealed class GameObject : EngineObject
     private bool activeSelfFlag = true;
     internal readonly List<Component> components = new();
     internal GameRuntime runtime;
-    internal Scene scene;
+    // Set by the scene system in the constructor.
+    internal Scene scene = null!;
     internal long serial;
     private string objectTag = Untagged;
 
     public GameObject() : this("GameObject") { }
 
-    public GameObject(string name)
+    public GameObject(string? name)
     {
         objectName = name ?? "GameObject";
         transform = new Transform(this);
@@ -32,7 +34,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Creates an object and adds components of the given types.</summary>
-    public GameObject(string name, params Type[] componentTypes) : this(name)
+    public GameObject(string? name, params Type[] componentTypes) : this(name)
     {
         foreach (var t in componentTypes) AddComponent(t);
     }
@@ -100,7 +102,8 @@ public sealed class GameObject : EngineObject
             throw new ArgumentException($"{type.Name} is not a component type that can be added.", nameof(type));
         if (type == typeof(Transform))
             throw new ArgumentException("Every object already has a Transform.", nameof(type));
-        var c = (Component)Activator.CreateInstance(type, nonPublic: true);
+        // Never null for a class type.
+        var c = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         AttachComponent(c);
         return c;
     }
@@ -113,7 +116,7 @@ public sealed class GameObject : EngineObject
         runtime.Lifecycle.ComponentAdded(c);
     }
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         if (typeof(T) == typeof(Transform)) return transform as T;
         foreach (var c in components)
@@ -121,7 +124,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    public Component GetComponent(Type type)
+    public Component? GetComponent(Type type)
     {
         foreach (var c in components)
             if (type.IsInstanceOfType(c) && !c.isDestroyed) return c;
@@ -137,7 +140,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>The first component of the type on this object or a descendant (depth first).</summary>
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
@@ -168,7 +171,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>The first component of the type on this object or an ancestor.</summary>
-    public T GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>() where T : class
     {
         for (var t = transform; t is not null; t = t.parent)
         {
@@ -184,27 +187,27 @@ public sealed class GameObject : EngineObject
     public static GameObject Instantiate(GameObject original) =>
         ObjectCloner.Clone(original, null, null, null);
 
-    public static GameObject Instantiate(GameObject original, Transform parent) =>
+    public static GameObject Instantiate(GameObject original, Transform? parent) =>
         ObjectCloner.Clone(original, parent, null, null);
 
     public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation) =>
         ObjectCloner.Clone(original, null, position, rotation);
 
-    public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform parent) =>
+    public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent) =>
         ObjectCloner.Clone(original, parent, position, rotation);
 
     /// <summary>A copy of a component's object; returns the copy's matching component.</summary>
-    public static T Instantiate<T>(T original) where T : Component
+    public static T? Instantiate<T>(T original) where T : Component
     {
         var copy = Instantiate(original.gameObject);
         return ObjectCloner.Counterpart(original, copy);
     }
 
     /// <summary>Destroys an object or component at the end of the current frame.</summary>
-    public static void Destroy(EngineObject obj) => Destroy(obj, 0f);
+    public static void Destroy(EngineObject? obj) => Destroy(obj, 0f);
 
     /// <summary>Destroys an object or component after a delay in game seconds (at the end of that frame).</summary>
-    public static void Destroy(EngineObject obj, float delaySeconds)
+    public static void Destroy(EngineObject? obj, float delaySeconds)
     {
         if (obj is null || obj.isDestroyed) return;
         var runtime = obj is GameObject g ? g.runtime : (obj as Component)?.gameObject?.runtime;
@@ -212,7 +215,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Destroys at once. For builders and tests; game code uses <see cref="Destroy(EngineObject)"/>.</summary>
-    public static void DestroyImmediate(EngineObject obj)
+    public static void DestroyImmediate(EngineObject? obj)
     {
         if (obj is null || obj.isDestroyed) return;
         var runtime = obj is GameObject g ? g.runtime : (obj as Component)?.gameObject?.runtime;
@@ -220,7 +223,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>Keeps a root object alive across scene loads.</summary>
-    public static void DontDestroyOnLoad(EngineObject obj)
+    public static void DontDestroyOnLoad(EngineObject? obj)
     {
         var go = obj as GameObject ?? (obj as Component)?.gameObject;
         if (go is null) return;
@@ -228,7 +231,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>An active object with the given name, or a path "a/b/c" from a root; null if none.</summary>
-    public static GameObject Find(string nameOrPath)
+    public static GameObject? Find(string nameOrPath)
     {
         var runtime = GameRuntime.Current;
         if (runtime is null || string.IsNullOrEmpty(nameOrPath)) return null;
@@ -253,7 +256,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>The first active object with the tag; null if none. Costs the objects with that tag, not the scene.</summary>
-    public static GameObject FindWithTag(string tag)
+    public static GameObject? FindWithTag(string tag)
     {
         var runtime = GameRuntime.Current;
         if (runtime is null) return null;
@@ -265,7 +268,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    public static GameObject FindGameObjectWithTag(string tag) => FindWithTag(tag);
+    public static GameObject? FindGameObjectWithTag(string tag) => FindWithTag(tag);
 
     /// <summary>Every active object with the tag, in creation order.</summary>
     public static GameObject[] FindGameObjectsWithTag(string tag)
@@ -293,7 +296,7 @@ public sealed class GameObject : EngineObject
             if (tagged[i].activeInHierarchy) results.Add(tagged[i]);
     }
 
-    private static GameObject FirstUntagged(GameRuntime runtime)
+    private static GameObject? FirstUntagged(GameRuntime runtime)
     {
         for (var i = 0; i < runtime.Objects.Count; i++)
             if (runtime.Objects[i] is { tag: Untagged, activeInHierarchy: true } go) return go;
@@ -301,7 +304,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>The first component of the type on an active object (or any object when asked).</summary>
-    public static T FindObjectOfType<T>(bool includeInactive = false) where T : class
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         var runtime = GameRuntime.Current;
         if (runtime is null) return null;
@@ -330,7 +333,7 @@ public sealed class GameObject : EngineObject
         var found = runtime.Objects.Index.OfType(typeof(T));
         if (found is null) return;
         for (var i = 0; i < found.Count; i++)
-            if (Counts(found[i], includeInactive)) results.Add(found[i] as T);
+            if (found[i] is T match && Counts(found[i], includeInactive)) results.Add(match);
     }
 
     // A search counts components that are not destroyed, on active objects and enabled, unless it asks for all.

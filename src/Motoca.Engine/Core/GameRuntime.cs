@@ -1,3 +1,4 @@
+#nullable enable
 
 namespace Motoca.Engine;
 
@@ -20,7 +21,7 @@ namespace Motoca.Engine;
 /// </summary>
 public sealed class GameRuntime : IDisposable
 {
-    private static GameRuntime globalCurrent;
+    private static GameRuntime? globalCurrent;
     private readonly List<IRuntimeSystem> systems = new();
     // What a frame walks: a copy made when the list changes, so a system added or removed mid-frame is safe.
     private IRuntimeSystem[] systemsNow = Array.Empty<IRuntimeSystem>();
@@ -39,7 +40,7 @@ public sealed class GameRuntime : IDisposable
     }
 
     /// <summary>The runtime that statics reach: the one made or stepped last.</summary>
-    public static GameRuntime Current => globalCurrent;
+    public static GameRuntime? Current => globalCurrent;
 
     public TimeState TimeState { get; }
     public SceneSystem Scenes { get; }
@@ -59,14 +60,14 @@ public sealed class GameRuntime : IDisposable
     public bool RunGuiPass { get; set; } = true;
 
     /// <summary>Raised around the immediate-mode pass, so the UI layer can collect what it draws.</summary>
-    public event Action GuiPassStarting, GuiPassEnded;
+    public event Action? GuiPassStarting, GuiPassEnded;
 
     public bool IsDisposed { get; private set; }
 
     /// <summary>Makes this the runtime that statics reach.</summary>
     public void MakeCurrent() => globalCurrent = this;
 
-    internal static GameRuntime OwnerOf(GameObject go) => go?.runtime;
+    internal static GameRuntime? OwnerOf(GameObject? go) => go?.runtime;
 
     /// <summary>Adds a service called at fixed points of each frame.</summary>
     public T AddSystem<T>(T system) where T : IRuntimeSystem
@@ -76,7 +77,7 @@ public sealed class GameRuntime : IDisposable
         return system;
     }
 
-    public T GetSystem<T>() where T : class, IRuntimeSystem
+    public T? GetSystem<T>() where T : class, IRuntimeSystem
     {
         foreach (var sys in systemsNow)
             if (sys is T found) return found;

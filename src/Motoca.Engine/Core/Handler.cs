@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The per-frame handler lists the runtime keeps.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -7,14 +8,14 @@ namespace Motoca.Engine;
 internal sealed class HandlerList
 {
     private readonly Handler kind;
-    private readonly List<Behaviour> items = new();
+    private readonly List<Behaviour?> items = new();
     private int holes;
 
     public HandlerList(Handler kind) => this.kind = kind;
 
     public int Count => items.Count;
 
-    public Behaviour this[int i] => items[i];
+    public Behaviour? this[int i] => items[i];
 
     public void Add(Behaviour b)
     {

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Float helpers with the meanings game code expects (degrees, clamped blends).</summary>

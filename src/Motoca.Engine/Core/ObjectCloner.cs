@@ -1,3 +1,4 @@
+#nullable enable
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
@@ -17,7 +18,7 @@ internal static class ObjectCloner
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> ComponentFields = new();
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> RecordFields = new();
 
-    public static GameObject Clone(GameObject original, Transform parent, Vector3? position, Quaternion? rotation)
+    public static GameObject Clone(GameObject original, Transform? parent, Vector3? position, Quaternion? rotation)
     {
         ArgumentNullException.ThrowIfNull(original);
         if (original.isDestroyed) throw new ArgumentException($"{original.name} was destroyed and cannot be copied.");
@@ -46,7 +47,7 @@ internal static class ObjectCloner
     }
 
     /// <summary>The component of the copy that corresponds to a component of the original.</summary>
-    public static T Counterpart<T>(T original, GameObject copy) where T : Component
+    public static T? Counterpart<T>(T original, GameObject copy) where T : Component
     {
         // The copy's root is the copy of the component's own object.
         var index = Array.IndexOf(original.gameObject.GetComponents<T>(), original);
@@ -64,7 +65,7 @@ internal static class ObjectCloner
         foreach (var c in source.components)
         {
             if (c.isDestroyed) continue;
-            var cc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true);
+            var cc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
             copy.AttachComponent(cc);
             if (c is Behaviour b && !b.enabled) ((Behaviour)cc).enabled = false;
             map[c] = cc;
@@ -102,7 +103,7 @@ internal static class ObjectCloner
         return list.ToArray();
     });
 
-    private static object Remap(object value, Dictionary<object, object> map, Dictionary<object, object> records)
+    private static object? Remap(object? value, Dictionary<object, object> map, Dictionary<object, object> records)
     {
         switch (value)
         {
@@ -162,7 +163,7 @@ internal static class ObjectCloner
         type.Assembly.GetName().Name?.StartsWith("Motoca", StringComparison.Ordinal) == true &&
         !typeof(EngineObject).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type);
 
-    private static Delegate RemapDelegate(Delegate d, Dictionary<object, object> map)
+    private static Delegate? RemapDelegate(Delegate d, Dictionary<object, object> map)
     {
         var parts = d.GetInvocationList();
         if (parts.Length > 1) return Delegate.Combine(parts.Select(p => RemapDelegate(p, map)).ToArray());

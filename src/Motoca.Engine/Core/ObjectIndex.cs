@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -21,10 +22,10 @@ internal sealed class ObjectIndex
     public static bool Covers(Type type) => type.IsInterface || typeof(Component).IsAssignableFrom(type);
 
     /// <summary>Objects with the tag in creation order, destroyed ones included until the next compaction.</summary>
-    public List<GameObject> Tagged(string tag) => byTag.GetValueOrDefault(tag);
+    public List<GameObject>? Tagged(string tag) => byTag.GetValueOrDefault(tag);
 
     /// <summary>Components of the type in creation order, destroyed ones included until the next compaction.</summary>
-    public List<Component> OfType(Type type) => byType.GetValueOrDefault(type);
+    public List<Component>? OfType(Type type) => byType.GetValueOrDefault(type);
 
     public void ObjectCreated(GameObject go)
     {
@@ -32,7 +33,7 @@ internal sealed class ObjectIndex
         Retagged(go, null, go.tag);
     }
 
-    public void Retagged(GameObject go, string before, string after)
+    public void Retagged(GameObject go, string? before, string after)
     {
         if (before is not null && byTag.TryGetValue(before, out var old)) RemoveObject(old, go);
         if (after is null || after == GameObject.Untagged) return;

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A loaded scene: its name and its root objects in creation order.</summary>

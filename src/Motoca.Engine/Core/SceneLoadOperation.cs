@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A scene loading in the background: progress rises over a few frames, then the scene replaces the current one.</summary>
@@ -11,7 +12,7 @@ public sealed class SceneLoadOperation : AsyncOperation
     public bool allowSceneActivation { get; set; } = true;
 
     /// <summary>Why the load could not happen, or null.</summary>
-    public string error { get; internal set; }
+    public string? error { get; internal set; }
 
     internal void Advance()
     {

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -11,8 +12,8 @@ public sealed class SceneSystem
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
     private readonly Scene persistent = new("DontDestroyOnLoad");
     private readonly List<SceneLoadOperation> background = new();
-    private string pendingLoad;
-    private Scene building;
+    private string? pendingLoad;
+    private Scene? building;
 
     internal SceneSystem(GameRuntime runtime)
     {
@@ -26,7 +27,7 @@ public sealed class SceneSystem
     public string activeSceneName => activeScene.name;
 
     /// <summary>Raised after a scene has been built and woken.</summary>
-    public event Action<Scene> sceneLoaded;
+    public event Action<Scene>? sceneLoaded;
 
     public IReadOnlyCollection<string> Names => builders.Keys;
 
@@ -37,7 +38,7 @@ public sealed class SceneSystem
         builders[name] = build ?? throw new ArgumentNullException(nameof(build));
     }
 
-    public bool Has(string name) => name is not null && builders.ContainsKey(name);
+    public bool Has(string? name) => name is not null && builders.ContainsKey(name);
 
     /// <summary>Replaces the current scene at the end of this frame. False (and a log line) for an unknown name.</summary>
     public bool LoadScene(string name)
@@ -135,7 +136,7 @@ public sealed class SceneSystem
         go.scene.roots.Add(go);
     }
 
-    internal void ParentChanged(GameObject go, Scene oldScene, Scene parentScene)
+    internal void ParentChanged(GameObject go, Scene oldScene, Scene? parentScene)
     {
         if (parentScene is null)
         {

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -21,10 +22,10 @@ public sealed class TemplateRegistry
         builders[name] = build ?? throw new ArgumentNullException(nameof(build));
     }
 
-    public bool Has(string name) => name is not null && builders.ContainsKey(name);
+    public bool Has(string? name) => name is not null && builders.ContainsKey(name);
 
     /// <summary>Builds the template at a place; null and a log line for an unknown name or a failing builder.</summary>
-    public GameObject Instantiate(string name, Vector3 position, Quaternion rotation, Transform parent = null)
+    public GameObject? Instantiate(string name, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         if (!Has(name))
         {
@@ -32,7 +33,7 @@ public sealed class TemplateRegistry
             return null;
         }
         runtime.Lifecycle.BeginConstruction();
-        GameObject go = null;
+        GameObject? go = null;
         try
         {
             go = builders[name]();

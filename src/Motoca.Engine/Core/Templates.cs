@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -12,6 +13,6 @@ public static class Templates
 
     public static bool Has(string name) => GameRuntime.Current?.Templates.Has(name) ?? false;
 
-    public static GameObject Instantiate(string name, Vector3 position, Quaternion rotation, Transform parent = null) =>
+    public static GameObject? Instantiate(string name, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Registry.Instantiate(name, position, rotation, parent);
 }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -8,7 +9,7 @@ namespace Motoca.Engine;
 /// </summary>
 public sealed class Transform : Component
 {
-    private Transform parentTransform;
+    private Transform? parentTransform;
     internal readonly List<Transform> children = new();
     private Vector3 localPos;
     private Quaternion localRot = Quaternion.Identity;
@@ -25,7 +26,7 @@ public sealed class Transform : Component
     /// <summary>Counts every change to this transform's local values or parent, for observers such as physics.</summary>
     public int version { get; private set; }
 
-    public Transform parent
+    public Transform? parent
     {
         get => parentTransform;
         set => SetParent(value, true);
@@ -65,16 +66,13 @@ public sealed class Transform : Component
     /// <summary>Moves this transform under another (or to the root when null).</summary>
     /// <param name="newParent">The new parent, or null.</param>
     /// <param name="worldPositionStays">Keep the world position, rotation and scale (true) or the local ones.</param>
-    public void SetParent(Transform newParent, bool worldPositionStays = true)
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (ReferenceEquals(newParent, parentTransform)) return;
-        for (var t = newParent; t is not null; t = t.parentTransform)
+        if (newParent is not null && newParent.IsChildOf(this))
         {
-            if (ReferenceEquals(t, this))
-            {
-                Log.Error($"{gameObject.name}: cannot become a child of its own descendant {newParent.gameObject.name}.");
-                return;
-            }
+            Log.Error($"{gameObject.name}: cannot become a child of its own descendant {newParent.gameObject.name}.");
+            return;
         }
         var go = gameObject;
         var wasActive = go.activeInHierarchy;
@@ -251,14 +249,14 @@ public sealed class Transform : Component
     public void LookAt(Transform target) => LookAt(target.position);
 
     /// <summary>A descendant by path of names ("a/b/c"), inactive ones included; null if none.</summary>
-    public Transform Find(string path)
+    public Transform? Find(string path)
     {
         if (string.IsNullOrEmpty(path)) return null;
         var t = this;
         foreach (var part in path.Split('/'))
         {
             if (part.Length == 0) continue;
-            Transform next = null;
+            Transform? next = null;
             foreach (var c in t.children)
             {
                 if (c.gameObject.name == part) { next = c; break; }

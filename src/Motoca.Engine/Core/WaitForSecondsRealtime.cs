@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Yield to resume after the given real seconds (not scaled).</summary>
