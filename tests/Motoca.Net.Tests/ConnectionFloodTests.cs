@@ -42,6 +42,33 @@ public class ConnectionFloodTests
         }
     }
 
+    [Fact]
+    public void Refused_and_silent_connect_requests_leave_the_network_library_no_peer_to_hold()
+    {
+        // A reliable reject or goodbye keeps a peer resending for the disconnect timeout: a flood of requests
+        // never followed would keep thousands of them in the library's update loop.
+        using var server = new TestServer(o =>
+        {
+            o.DisconnectTimeoutMs = 8000;
+            o.FirstMessageDeadlineMs = 500;
+            o.ConnectAttemptBurstPerAddress = 20;
+            o.ConnectAttemptsPerSecondPerAddress = 0;
+        });
+        var silent = new List<NetManager>();
+        for (var i = 0; i < 100; i++) silent.Add(SendConnectRequestOnly(server.Port));
+        try
+        {
+            using var ana = TestClient.Connected(server, "Ana");
+            ana.WaitUntil(() => server.Logged("recusada de " + Attacker), "the requests reached the server", 3000);
+            ana.WaitUntil(() => server.Server.ConnectionCount == 1 && server.Server.LibraryPeerCount == 1, "only Ana's peer left", 3000);
+            Assert.True(ana.Client.IsConnected);
+        }
+        finally
+        {
+            foreach (var m in silent) m.Stop(false);
+        }
+    }
+
     [Theory]
     [InlineData(3, 100)]
     [InlineData(100, 3)]

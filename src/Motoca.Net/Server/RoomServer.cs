@@ -20,6 +20,7 @@ public sealed class RoomServer : IDisposable
     private Thread thread;
     private volatile bool stopRequested;
     private volatile bool abrupt;
+    private long nextPeerCountMs;
 
     public RoomServer(RoomServerOptions options = null)
     {
@@ -54,6 +55,9 @@ public sealed class RoomServer : IDisposable
 
     /// <summary>Inactive slots waiting for their player to come back.</summary>
     public int WaitingSlots { get; private set; }
+    /// <summary>Peers the network library holds in any state, lingering ones included; refreshed every 100 ms.</summary>
+    public int LibraryPeerCount { get; private set; }
+
     public long BytesSent => manager.Statistics.BytesSent;
     public long BytesReceived => manager.Statistics.BytesReceived;
 
@@ -115,6 +119,11 @@ public sealed class RoomServer : IDisposable
             RoomCount = core.RoomCount;
             PlayersInRooms = core.PlayersInRooms;
             WaitingSlots = core.WaitingSlots;
+            if (nowMs >= nextPeerCountMs)
+            {
+                nextPeerCountMs = nowMs + 100;
+                LibraryPeerCount = manager.GetPeersCount(ConnectionState.Any);
+            }
         }
         catch (Exception e)
         {

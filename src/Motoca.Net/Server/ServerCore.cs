@@ -73,7 +73,7 @@ internal sealed class ServerCore : INetEventListener
         foreach (var silent in gate.TakeOverdue(nowMs))
         {
             refusals.Refused("conexões sem resposta", $"{silent} não respondeu a tempo; desconectado");
-            Cut(silent, DisconnectCause.Timeout, logIt: false);
+            Drop(silent);
         }
         later.RunReady();
         roomOps.ExpireInactive(nowMs);
@@ -107,7 +107,10 @@ internal sealed class ServerCore : INetEventListener
         {
             if (refusal != DisconnectCause.InvalidConnectRequest)
                 refusals.Refused($"conexões recusadas ({refusal})", $"conexão recusada de {request.RemoteEndPoint}: {refusal}");
-            request.Reject(new[] { (byte)refusal });
+            // Once, without the library's reliable reject: that keeps a peer per refused request resending
+            // until the disconnect timeout, and a flood of requests never followed would fill its update loop.
+            // A real client that misses it asks again and is refused again.
+            request.RejectForce(new[] { (byte)refusal });
             return;
         }
         var peer = request.Accept();
@@ -277,6 +280,14 @@ internal sealed class ServerCore : INetEventListener
         if (logIt) refusals.Refused($"desconectados ({cause})", $"desconectando {session}: {cause}", warning: true);
         session.Closed = true;
         session.Peer.Disconnect(new[] { (byte)cause });
+    }
+
+    // A peer that never said a word gets no reliable goodbye to resend for the disconnect timeout.
+    private static void Drop(ClientSession session)
+    {
+        if (session.Closed) return;
+        session.Closed = true;
+        session.Peer.NetManager.DisconnectPeerForce(session.Peer);
     }
 
     private static LeaveIntent ReadIntent(DisconnectInfo info)
