@@ -31,7 +31,7 @@ public static class Network
     public static bool isConnected => client.IsConnected;
     public static bool inLobby => client.InLobby;
     public static bool inRoom => client.InRoom;
-    public static Room currentRoom => client.CurrentRoom;
+    public static Room? currentRoom => client.CurrentRoom;
     public static Player localPlayer => client.LocalPlayer;
     public static bool isMasterClient => client.IsMasterClient;
     public static Player? masterClient => client.CurrentRoom?.MasterClient;
@@ -83,7 +83,7 @@ public static class Network
     /// Spawns a registered template on every client of the room, owned by the local player; the copy
     /// here is returned at once. Null (and a log line) outside a room or for an unknown template.
     /// </summary>
-    public static GameObject? Instantiate(string template, Vector3 position, Quaternion rotation, byte group = 0, object[]? data = null) =>
+    public static GameObject? Instantiate(string template, Vector3 position, Quaternion rotation, byte group = 0, object?[]? data = null) =>
         System.Objects.SpawnOwn(Runtime, template, position, rotation, group, data);
 
     /// <summary>Removes an own network object from every client.</summary>

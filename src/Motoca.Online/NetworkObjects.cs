@@ -22,9 +22,9 @@ internal sealed class NetworkObjects
 
     public NetworkView? Find(int viewId) => views.GetValueOrDefault(viewId);
 
-    public GameObject? SpawnOwn(GameRuntime runtime, string template, Vector3 position, Quaternion rotation, byte group, object[]? data)
+    public GameObject? SpawnOwn(GameRuntime runtime, string template, Vector3 position, Quaternion rotation, byte group, object?[]? data)
     {
-        data ??= Array.Empty<object>();
+        data ??= Array.Empty<object?>();
         var client = system.Client;
         if (!client.InRoom) return Refuse(template, "not in a room");
         if (!runtime.Templates.Has(template)) return Refuse(template, "no template of that name is registered");
@@ -37,7 +37,7 @@ internal sealed class NetworkObjects
             return ids;
         }, client.LocalPlayer.ActorNumber, data);
         if (go == null) return null;
-        client.SendSpawn(ids, template, position, rotation, group, data);
+        client.SendSpawn(ids!, template, position, rotation, group, data); // Build hands out the ids before it returns an object
         return go;
     }
 
@@ -118,7 +118,7 @@ internal sealed class NetworkObjects
 
     /// <summary>Builds the template and sets its views' ids and owner before anything in it wakes.</summary>
     private GameObject? Build(GameRuntime runtime, string template, Vector3 position, Quaternion rotation,
-        Func<NetworkView[], int[]> idsFor, int owner, object[] data) =>
+        Func<NetworkView[], int[]> idsFor, int owner, object?[] data) =>
         runtime.Build(() =>
         {
             var go = runtime.Templates.Instantiate(template, position, rotation);

@@ -29,7 +29,7 @@ public sealed class NetworkView : Behaviour
     public string ownerNickName => owner?.NickName ?? "";
 
     /// <summary>The data the spawner passed to <see cref="Network.Instantiate"/>.</summary>
-    public object[] instantiationData { get; internal set; } = Array.Empty<object>();
+    public object?[] instantiationData { get; internal set; } = Array.Empty<object?>();
 
     /// <summary>
     /// Runs a method marked <see cref="NetworkCallAttribute"/> by name on this object's behaviours, for

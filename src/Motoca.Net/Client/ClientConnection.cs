@@ -16,8 +16,8 @@ internal sealed class ClientConnection : INetEventListener
     private readonly Action<ReadOnlySpan<byte>> onMessage;
     private readonly Action<DisconnectCause> onClosed;
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private NetManager manager;
-    private NetPeer peer;
+    private NetManager? manager;
+    private NetPeer? peer;
     private long lastUpdateMs;
     private bool closed;
 
@@ -110,12 +110,13 @@ internal sealed class ClientConnection : INetEventListener
     public void OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType) { }
     public void OnNetworkLatencyUpdate(NetPeer p, int latency) { }
     public void OnConnectionRequest(ConnectionRequest request) => request.Reject();
-    public void OnMessageDelivered(NetPeer p, object userData) { }
+    public void OnMessageDelivered(NetPeer p, object? userData) { }
     public void OnNtpResponse(LiteNetLib.Utils.NtpPacket packet) { }
     public void OnPeerAddressChanged(NetPeer p, IPEndPoint previousAddress) { }
 
     private void Update()
     {
+        if (manager == null) return;
         var now = clock.ElapsedMilliseconds;
         manager.ManualUpdate(now - lastUpdateMs);
         lastUpdateMs = now;

@@ -149,10 +149,11 @@ internal sealed class IncomingMessages
 
     private void PlayerLeft(PlayerLeftMessage m)
     {
-        var player = client.CurrentRoom?.GetPlayer(m.Actor);
-        if (player == null) return;
+        var room = client.CurrentRoom;
+        var player = room?.GetPlayer(m.Actor);
+        if (room == null || player == null) return;
         player.IsInactive = m.Inactive;
-        if (!m.Inactive) client.CurrentRoom.Remove(m.Actor);
+        if (!m.Inactive) room.Remove(m.Actor);
         client.Enqueue(new PlayerLeftEvent(player));
         if (!m.Inactive) RemoveObjectsOf(m.Actor);
     }

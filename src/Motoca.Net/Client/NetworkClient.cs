@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using LiteNetLib;
 using Motoca.Net.Protocol;
@@ -20,14 +21,14 @@ public sealed class NetworkClient : IDisposable
     private readonly StateSender states;
     private LeaveIntent leaveIntent = LeaveIntent.Drop;
     private DisconnectCause causeOverride;
-    private ConnectionSettings settingsInUse;
+    private ConnectionSettings settingsInUse = new();
 
-    public NetworkClient(Action<NetLogLevel, string> log = null, bool manualMode = false)
+    public NetworkClient(Action<NetLogLevel, string>? log = null, bool manualMode = false)
     {
         Log = log;
         LibraryLog.Listen(null); // the library's per-packet lines stay off the game's console
-        connection = new ClientConnection(manualMode, m => incoming.Handle(m), Closed);
         incoming = new IncomingMessages(this);
+        connection = new ClientConnection(manualMode, incoming.Handle, Closed);
         states = new StateSender(connection);
         LocalPlayer = new Player(-1, "", isLocal: true);
     }
@@ -48,8 +49,9 @@ public sealed class NetworkClient : IDisposable
     public int CountOfPlayersInRooms { get; internal set; }
 
     /// <summary>The room the player is in; null outside rooms.</summary>
-    public Room CurrentRoom { get; internal set; }
+    public Room? CurrentRoom { get; internal set; }
     public Player LocalPlayer { get; }
+    [MemberNotNullWhen(true, nameof(CurrentRoom))]
     public bool IsMasterClient => CurrentRoom != null && CurrentRoom.MasterClientId == LocalPlayer.ActorNumber;
 
     /// <summary>When on, the client follows the master client's level (<see cref="LevelLoadEvent"/>).</summary>
@@ -62,7 +64,7 @@ public sealed class NetworkClient : IDisposable
     public long BytesReceived => connection.BytesReceived;
     public long BytesSent => connection.BytesSent;
 
-    internal Action<NetLogLevel, string> Log { get; }
+    internal Action<NetLogLevel, string>? Log { get; }
     internal ClientViews Views { get; } = new();
     internal RoomHopState Hops { get; } = new();
 
@@ -131,7 +133,7 @@ public sealed class NetworkClient : IDisposable
         return Send(new LeaveLobbyMessage());
     }
 
-    public bool CreateRoom(string name, RoomOptions options = null)
+    public bool CreateRoom(string? name, RoomOptions? options = null)
     {
         if (!ReadyForRoom("CreateRoom")) return false;
         if (string.IsNullOrWhiteSpace(name) || name.Length > Limits.MaxRoomNameLength || !NameRules.IsClean(name))
@@ -148,7 +150,7 @@ public sealed class NetworkClient : IDisposable
         });
     }
 
-    public bool JoinRoom(string name)
+    public bool JoinRoom(string? name)
     {
         if (!ReadyForRoom("JoinRoom")) return false;
         if (string.IsNullOrEmpty(name) || name.Length > Limits.MaxRoomNameLength || !NameRules.IsClean(name))
@@ -173,7 +175,7 @@ public sealed class NetworkClient : IDisposable
         return Send(new LeaveRoomMessage { BecomeInactive = becomeInactive });
     }
 
-    public bool SetLocalPlayerProperties(IReadOnlyDictionary<string, string> table)
+    public bool SetLocalPlayerProperties(IReadOnlyDictionary<string, string>? table)
     {
         var problem = PropertiesCodec.Problem(table);
         if (problem != null) return Refuse("SetCustomProperties", problem);
@@ -182,7 +184,7 @@ public sealed class NetworkClient : IDisposable
     }
 
     /// <summary>The master client sets the room's level; the others follow when they sync scenes.</summary>
-    public bool SetRoomLevel(string level)
+    public bool SetRoomLevel(string? level)
     {
         if (!IsMasterClient || CurrentRoom.Level == level) return false;
         if (level == null || level.Length > Limits.MaxLevelNameLength || !NameRules.IsClean(level)) return Refuse("LoadLevel", "level name missing or too long");
@@ -205,7 +207,7 @@ public sealed class NetworkClient : IDisposable
         return Views.Allocate(LocalPlayer.ActorNumber, count);
     }
 
-    public bool SendSpawn(int[] viewIds, string template, Vector3 position, Quaternion rotation, byte group, object[] data)
+    public bool SendSpawn(int[] viewIds, string template, Vector3 position, Quaternion rotation, byte group, object?[] data)
     {
         if (!InRoom) return Refuse("Instantiate", "not in a room");
         if (viewIds.Length is 0 or > Limits.MaxViewsPerSpawn) return Refuse("Instantiate", $"an object needs 1 to {Limits.MaxViewsPerSpawn} views");
@@ -223,7 +225,7 @@ public sealed class NetworkClient : IDisposable
     }
 
     /// <summary>Sends a call by name on an own view to the others; <paramref name="buffered"/> keeps it for late joiners.</summary>
-    public bool SendCall(int viewId, string method, bool buffered, object[] args)
+    public bool SendCall(int viewId, string method, bool buffered, object?[] args)
     {
         if (!InRoom) return Refuse("RPC", "not in a room");
         if (Views.OwnerOf(viewId) != LocalPlayer.ActorNumber) return Refuse("RPC", $"view {viewId} belongs to another player; calls go out on the sender's own views");
@@ -253,7 +255,7 @@ public sealed class NetworkClient : IDisposable
         if (Hops.Due is { } hop) MoveTo(hop);
     }
 
-    public bool TryDequeue(out NetworkEvent e)
+    public bool TryDequeue([NotNullWhen(true)] out NetworkEvent? e)
     {
         if (IsMessageQueueRunning && events.Count > 0)
         {
@@ -390,5 +392,5 @@ public sealed class NetworkClient : IDisposable
         return false;
     }
 
-    private static string Clip(string s, int max) => (s ?? "").Length > max ? s[..max] : s ?? "";
+    private static string Clip(string? s, int max) => s == null ? "" : s.Length > max ? s[..max] : s;
 }

@@ -9,7 +9,7 @@ namespace Motoca.Net.Client;
 internal sealed class RoomHopState
 {
     private RoomElsewhereMessage? planned;
-    private string pass;
+    private string? pass;
     private RoomOperation? operation;
     private bool lobbyReturn;
     private bool quietLobby;
@@ -37,7 +37,7 @@ internal sealed class RoomHopState
 
     public void Started(bool wasInLobby) => lobbyReturn = wasInLobby;
 
-    public string TakePass()
+    public string? TakePass()
     {
         var p = pass;
         pass = null;

@@ -19,5 +19,5 @@ public sealed class ConnectionSettings
     public int DisconnectTimeoutMs = 5000;
 
     /// <summary>The local address to send from; null lets the system choose (the load benchmark spreads players over loopback addresses).</summary>
-    public string LocalAddress;
+    public string? LocalAddress;
 }

@@ -66,15 +66,15 @@ public sealed class NetStream
     public int ReadInt() => (int)Take(ValueTag.Int32);
 
     /// <summary>Text, or null when the writer sent none.</summary>
-    public string ReadText()
+    public string? ReadText()
     {
         var tag = PeekTag();
         if (tag != ValueTag.Text && tag != ValueTag.NoText) throw Mismatch(ValueTag.Text, tag);
-        return (string)ReceiveNext();
+        return (string?)ReceiveNext();
     }
 
     /// <summary>Reads the next value whatever its type.</summary>
-    public object ReceiveNext()
+    public object? ReceiveNext()
     {
         if (isWriting) throw new InvalidOperationException("this stream is being written; read only on remote copies");
         var r = new PacketReader(data.AsSpan(position, end - position));
@@ -87,7 +87,7 @@ public sealed class NetStream
     {
         var tag = PeekTag();
         if (tag != expected) throw Mismatch(expected, tag);
-        return ReceiveNext();
+        return ReceiveNext() ?? throw Mismatch(expected, ValueTag.NoText);
     }
 
     private ValueTag PeekTag()

@@ -30,7 +30,7 @@ public sealed class Player
     /// <summary>The player-numbering utility: 0..n-1 in join order, kept while in the room; -1 until assigned.</summary>
     public int GetPlayerNumber() => Number;
 
-    internal void ReplaceProperties(IReadOnlyDictionary<string, string> table) =>
+    internal void ReplaceProperties(IReadOnlyDictionary<string, string>? table) =>
         properties = table == null ? new(StringComparer.Ordinal) : new Dictionary<string, string>(table, StringComparer.Ordinal);
 
     public override string ToString() => $"#{ActorNumber} {NickName}";

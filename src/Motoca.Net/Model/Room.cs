@@ -24,9 +24,9 @@ public sealed class Room
     /// <summary>Every player by actor number, inactive ones included.</summary>
     public IReadOnlyDictionary<int, Player> Players => players;
 
-    public Player MasterClient => players.GetValueOrDefault(MasterClientId);
+    public Player? MasterClient => players.GetValueOrDefault(MasterClientId);
 
-    public Player GetPlayer(int actorNumber) => players.GetValueOrDefault(actorNumber);
+    public Player? GetPlayer(int actorNumber) => players.GetValueOrDefault(actorNumber);
 
     internal void Put(Player player) => players[player.ActorNumber] = player;
 

@@ -3,7 +3,7 @@ namespace Motoca.Net;
 /// <summary>One room of the lobby's list, as received.</summary>
 public sealed class RoomInfo
 {
-    public string Name { get; init; }
+    public required string Name { get; init; }
     public byte PlayerCount { get; init; }
     public byte MaxPlayers { get; init; }
     public bool IsOpen { get; init; }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Motoca.Net.Protocol;
@@ -8,7 +9,7 @@ namespace Motoca.Net.Protocol;
 /// </summary>
 public static class NameRules
 {
-    public static bool IsClean(string name)
+    public static bool IsClean([NotNullWhen(false)] string? name)
     {
         if (name == null) return true;
         foreach (var c in name)
@@ -21,7 +22,8 @@ public static class NameRules
     }
 
     /// <summary>The name with every character <see cref="IsClean"/> refuses taken out.</summary>
-    public static string Cleaned(string name)
+    [return: NotNullIfNotNull(nameof(name))]
+    public static string? Cleaned(string? name)
     {
         if (IsClean(name)) return name;
         var kept = new System.Text.StringBuilder(name.Length);

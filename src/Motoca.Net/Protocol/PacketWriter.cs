@@ -63,7 +63,7 @@ public sealed class PacketWriter
     }
 
     /// <summary>UTF-8 bytes after their count; null is written as the empty text.</summary>
-    public void WriteString(string value)
+    public void WriteString(string? value)
     {
         value ??= "";
         var count = Encoding.UTF8.GetByteCount(value);

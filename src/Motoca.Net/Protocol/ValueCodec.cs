@@ -9,10 +9,10 @@ namespace Motoca.Net.Protocol;
 public static class ValueCodec
 {
     /// <summary>True for the types a call argument or a spawn datum may have.</summary>
-    public static bool IsSupported(object value) =>
+    public static bool IsSupported(object? value) =>
         value is null or Vector3 or Quaternion or short or float or bool or string or int;
 
-    public static void Write(PacketWriter w, object value)
+    public static void Write(PacketWriter w, object? value)
     {
         switch (value)
         {
@@ -30,7 +30,7 @@ public static class ValueCodec
         }
     }
 
-    public static void WriteText(PacketWriter w, string text)
+    public static void WriteText(PacketWriter w, string? text)
     {
         if (text == null)
         {
@@ -43,7 +43,7 @@ public static class ValueCodec
         w.WriteString(text);
     }
 
-    public static object Read(ref PacketReader r)
+    public static object? Read(ref PacketReader r)
     {
         var tag = (ValueTag)r.ReadByte();
         return tag switch
@@ -60,20 +60,20 @@ public static class ValueCodec
         };
     }
 
-    public static void WriteArray(PacketWriter w, object[] values)
+    public static void WriteArray(PacketWriter w, object?[]? values)
     {
-        values ??= Array.Empty<object>();
+        values ??= Array.Empty<object?>();
         if (values.Length > Limits.MaxValuesPerCall)
             throw new ArgumentException($"{values.Length} values are over the limit of {Limits.MaxValuesPerCall}");
         w.WriteVarUInt((uint)values.Length);
         foreach (var v in values) Write(w, v);
     }
 
-    public static object[] ReadArray(ref PacketReader r)
+    public static object?[] ReadArray(ref PacketReader r)
     {
         var n = r.ReadCount(Limits.MaxValuesPerCall, "value count");
-        if (n == 0) return Array.Empty<object>();
-        var values = new object[n];
+        if (n == 0) return Array.Empty<object?>();
+        var values = new object?[n];
         for (var i = 0; i < n; i++) values[i] = Read(ref r);
         return values;
     }

@@ -19,7 +19,7 @@ internal sealed class CachedEvent
     public int ViewId { get; }
     public byte[] Message { get; }
 
-    public LinkedListNode<CachedEvent> InCache { get; set; }
-    public LinkedListNode<CachedEvent> InOwnerCalls { get; set; }
-    public LinkedListNode<CachedEvent> InViewCalls { get; set; }
+    public LinkedListNode<CachedEvent>? InCache { get; set; }
+    public LinkedListNode<CachedEvent>? InOwnerCalls { get; set; }
+    public LinkedListNode<CachedEvent>? InViewCalls { get; set; }
 }

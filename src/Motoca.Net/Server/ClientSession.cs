@@ -28,7 +28,7 @@ internal sealed class ClientSession
     public RateBudget Budget { get; }
 
     /// <summary>Bytes of whole room lists this peer may still be sent.</summary>
-    public TokenBucket ListBudget { get; set; }
+    public required TokenBucket ListBudget { get; init; }
     public bool InLobby { get; set; }
 
     /// <summary>Reliable messages sent to the peer and not yet known to be acknowledged.</summary>
@@ -41,7 +41,7 @@ internal sealed class ClientSession
     /// <summary>Set once the peer has shown it is really there; until <see cref="ProveByMs"/> at the latest.</summary>
     public bool Proven { get; set; }
     public long ProveByMs { get; set; }
-    public RoomSlot Slot { get; set; }
+    public RoomSlot? Slot { get; set; }
 
     /// <summary>Waiting for the cluster's answer to a create or join; other room operations wait too.</summary>
     public bool Busy { get; set; }

@@ -100,7 +100,7 @@ internal sealed class HostedRoom
         freeNumbers.Add(slot.Number);
     }
 
-    public RoomSlot FindInactive(string userId) => inactiveByUser.GetValueOrDefault(userId);
+    public RoomSlot? FindInactive(string userId) => inactiveByUser.GetValueOrDefault(userId);
 
     /// <summary>Keeps the master on an active player: the current one if still active, else the lowest actor number. True when it changed.</summary>
     public bool PickMaster()

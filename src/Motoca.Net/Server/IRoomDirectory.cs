@@ -10,7 +10,7 @@ internal interface IRoomDirectory
     int PlayersInRooms { get; }
     RoomCounters Counters { get; }
 
-    HostedRoom Find(string appVersion, string name);
+    HostedRoom? Find(string appVersion, string name);
 
     /// <summary>Why the creator may not add a room now, or null when it may.</summary>
     RoomFailure? CheckCreate(string creator);
@@ -22,7 +22,7 @@ internal interface IRoomDirectory
     void Changed(HostedRoom room);
 
     /// <summary>The oldest room of that version that is open, visible and has space.</summary>
-    HostedRoom FindRandom(string appVersion);
+    HostedRoom? FindRandom(string appVersion);
 
     /// <summary>The rooms of that version, oldest first.</summary>
     IEnumerable<HostedRoom> Of(string appVersion);

@@ -12,7 +12,7 @@ internal sealed class NetObject
     public int Owner { get; }
     public int[] ViewIds { get; }
     public int RootViewId => ViewIds[0];
-    public CachedEvent Spawn { get; set; }
+    public CachedEvent? Spawn { get; set; }
 
     /// <summary>Buffered calls per view, oldest first, so the oldest can go when a view has too many.</summary>
     public Dictionary<int, LinkedList<CachedEvent>> BufferedCalls { get; } = new();

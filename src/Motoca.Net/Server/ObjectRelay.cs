@@ -98,10 +98,10 @@ internal sealed class ObjectRelay
         return filtered.Written;
     }
 
-    private bool IsOwnView(ClientSession session, RoomSlot slot, int viewId)
+    private bool IsOwnView(ClientSession session, RoomSlot? slot, int viewId)
     {
         var obj = slot?.Room.Objects.Find(viewId);
-        if (obj == null) return false;
+        if (slot == null || obj == null) return false;
         if (obj.Owner == slot.Actor) return true;
         Refuse(session, "state", $"view {viewId} of actor {obj.Owner}");
         return false;

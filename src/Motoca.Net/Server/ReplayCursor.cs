@@ -3,7 +3,7 @@ namespace Motoca.Net.Server;
 /// <summary>How far a late joiner has got through the room's cache; the cache moves it on when the entry it waits at goes.</summary>
 internal sealed class ReplayCursor
 {
-    public ReplayCursor(RoomSlot slot, LinkedListNode<CachedEvent> next)
+    public ReplayCursor(RoomSlot slot, LinkedListNode<CachedEvent>? next)
     {
         Slot = slot;
         Next = next;
@@ -12,5 +12,5 @@ internal sealed class ReplayCursor
     public RoomSlot Slot { get; }
 
     /// <summary>The next entry to send; null once the joiner has had everything.</summary>
-    public LinkedListNode<CachedEvent> Next { get; set; }
+    public LinkedListNode<CachedEvent>? Next { get; set; }
 }

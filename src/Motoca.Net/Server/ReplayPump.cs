@@ -22,7 +22,7 @@ internal sealed class ReplayPump
 
     public int Joiners => cursors.Count;
 
-    public void Add(ReplayCursor cursor)
+    public void Add(ReplayCursor? cursor)
     {
         if (cursor != null) cursors.Add(cursor);
     }

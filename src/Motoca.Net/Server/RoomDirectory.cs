@@ -26,7 +26,7 @@ internal sealed class RoomDirectory : IRoomDirectory
     public int PlayersInRooms => Counters.PlayersInRooms;
     public RoomCounters Counters { get; } = new();
 
-    public HostedRoom Find(string appVersion, string name) => byName.GetValueOrDefault((appVersion, name));
+    public HostedRoom? Find(string appVersion, string name) => byName.GetValueOrDefault((appVersion, name));
 
     public RoomFailure? CheckCreate(string creator)
     {
@@ -61,7 +61,7 @@ internal sealed class RoomDirectory : IRoomDirectory
         else set.Remove(room);
     }
 
-    public HostedRoom FindRandom(string appVersion) =>
+    public HostedRoom? FindRandom(string appVersion) =>
         joinable.TryGetValue(appVersion, out var set) && set.Count > 0 ? set.Min : null;
 
     public IEnumerable<HostedRoom> Of(string appVersion) =>

@@ -24,10 +24,10 @@ internal sealed class RoomObjects
     public IEnumerable<CachedEvent> Cache => cache;
     public long CachedBytes { get; private set; }
 
-    public NetObject Find(int viewId) => byView.GetValueOrDefault(viewId);
+    public NetObject? Find(int viewId) => byView.GetValueOrDefault(viewId);
 
     /// <summary>Null when the ids are fine for this owner, else why not.</summary>
-    public string CheckNewViews(int owner, int[] viewIds)
+    public string? CheckNewViews(int owner, int[] viewIds)
     {
         if (liveViewsByOwner.GetValueOrDefault(owner) + viewIds.Length > Limits.MaxLiveViewsPerPlayer)
             return $"more than {Limits.MaxLiveViewsPerPlayer} live views";
@@ -43,7 +43,7 @@ internal sealed class RoomObjects
     }
 
     /// <summary>Adds the object and caches its spawn; null when the owner's cache budget cannot take it.</summary>
-    public NetObject Add(int owner, int[] viewIds, byte[] spawnMessage)
+    public NetObject? Add(int owner, int[] viewIds, byte[] spawnMessage)
     {
         if (!MakeRoom(owner, spawnMessage.Length)) return null;
         var obj = new NetObject(owner, viewIds);
@@ -58,7 +58,7 @@ internal sealed class RoomObjects
     {
         if (!obj.BufferedCalls.TryGetValue(viewId, out var viewCalls))
             obj.BufferedCalls[viewId] = viewCalls = new LinkedList<CachedEvent>();
-        if (viewCalls.Count >= Limits.MaxBufferedCallsPerView) Drop(viewCalls.First.Value);
+        if (viewCalls.Count >= Limits.MaxBufferedCallsPerView && viewCalls.First is { } oldest) Drop(oldest.Value);
         if (!MakeRoom(obj.Owner, callMessage.Length)) return false;
         var ev = Keep(new CachedEvent(obj, viewId, callMessage));
         ev.InViewCalls = viewCalls.AddLast(ev);
@@ -89,7 +89,7 @@ internal sealed class RoomObjects
     }
 
     /// <summary>Starts a late joiner on the cache from its first entry.</summary>
-    public ReplayCursor StartReplay(RoomSlot slot)
+    public ReplayCursor? StartReplay(RoomSlot slot)
     {
         StopReplay(slot);
         if (cache.First == null) return null;
@@ -129,7 +129,7 @@ internal sealed class RoomObjects
         return ev;
     }
 
-    private void Drop(CachedEvent ev)
+    private void Drop(CachedEvent? ev)
     {
         if (ev?.InCache == null) return;
         foreach (var cursor in replays)

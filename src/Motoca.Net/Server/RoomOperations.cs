@@ -115,7 +115,7 @@ internal sealed class RoomOperations
     }
 
     /// <summary>Sends the client to the server that hosts its room, or fails with <paramref name="none"/> when no server does.</summary>
-    private void Hop(ClientSession session, RoomOperation op, string name, Func<Task<RoomHop>> lookup, RoomFailure none)
+    private void Hop(ClientSession session, RoomOperation op, string name, Func<Task<RoomHop?>> lookup, RoomFailure none)
     {
         if (session.PassesIssued >= Limits.MaxPassesPerConnection)
         {
@@ -136,7 +136,7 @@ internal sealed class RoomOperations
     }
 
     /// <summary>The cause to report: the usual one, or "wait" when the directory could not be asked.</summary>
-    private RoomFailure Unanswered(Exception error, RoomFailure usual)
+    private RoomFailure Unanswered(Exception? error, RoomFailure usual)
     {
         if (error == null) return usual;
         log.Warning($"diretório de salas sem resposta: {error.Message}");
@@ -255,7 +255,7 @@ internal sealed class RoomOperations
     private static SharedRoom SharedOf(HostedRoom room) =>
         new(room.AppVersion, room.Name, room.SlotCount, room.MaxPlayers, room.Open, room.Visible, room.Creator);
 
-    private static HostedRoom MasterRoom(ClientSession session)
+    private static HostedRoom? MasterRoom(ClientSession session)
     {
         var slot = session.Slot;
         return slot != null && slot.Room.MasterActor == slot.Actor ? slot.Room : null;

@@ -17,12 +17,12 @@ public sealed class RoomServer : IDisposable
     private readonly ServerCore core;
     private readonly NetManager manager;
     private readonly Action<NetLogLevel, string> libraryLines;
-    private Thread thread;
+    private Thread? thread;
     private volatile bool stopRequested;
     private volatile bool abrupt;
     private long nextPeerCountMs;
 
-    public RoomServer(RoomServerOptions options = null)
+    public RoomServer(RoomServerOptions? options = null)
     {
         this.options = options ?? new RoomServerOptions();
         log = new ServerLog(this.options.Log, this.options.RefusalSummaryIntervalMs);

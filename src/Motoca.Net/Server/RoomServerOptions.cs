@@ -61,8 +61,8 @@ public sealed class RoomServerOptions
     public int PlayersOnlineIntervalMs = 500;
 
     /// <summary>Room names, the lobby's list and the count shared with other servers; null: this server alone.</summary>
-    public ISharedDirectory Directory;
+    public ISharedDirectory? Directory;
 
     /// <summary>Receives the server's log lines (connections, rooms, refused messages, errors).</summary>
-    public Action<NetLogLevel, string> Log;
+    public Action<NetLogLevel, string>? Log;
 }

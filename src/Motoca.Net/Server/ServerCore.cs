@@ -32,6 +32,7 @@ internal sealed class ServerCore : INetEventListener
     {
         this.options = options;
         this.log = log;
+        refusals = log.Refusals;
         backlog = new Backlog(options.MaxPendingReliable, s => Cut(s, DisconnectCause.TooSlow, logIt: true),
             s => refusals.Refused("clientes atrasados", $"{s} tem {s.Unacked} mensagens confiáveis sem confirmação"));
         outbox = new ServerOutbox(backlog);
@@ -40,7 +41,6 @@ internal sealed class ServerCore : INetEventListener
         Directory = options.Directory ?? new LocalSharedDirectory();
         later = new ServerThreadQueue(log);
         gate = new Gatekeeper(options);
-        refusals = log.Refusals;
         lobby = new LobbyBroadcaster(outbox, rooms, options);
         roomOps = new RoomOperations(rooms, lobby, outbox, log, Directory, later, options.MaxRoomsPerCreator, new CacheBudget(options), replays);
         objects = new ObjectRelay(outbox, log);
@@ -101,18 +101,9 @@ internal sealed class ServerCore : INetEventListener
     {
         var address = request.RemoteEndPoint.Address.ToString();
         var refusal = gate.Admit(address, sessions.Count, NowMs);
-        var wanted = new ConnectRequest();
-        if (refusal == DisconnectCause.None) refusal = Check(request, ref wanted);
-        if (refusal != DisconnectCause.None)
-        {
-            if (refusal != DisconnectCause.InvalidConnectRequest)
-                refusals.Refused($"conexões recusadas ({refusal})", $"conexão recusada de {request.RemoteEndPoint}: {refusal}");
-            // Once, without the library's reliable reject: that keeps a peer per refused request resending
-            // until the disconnect timeout, and a flood of requests never followed would fill its update loop.
-            // A real client that misses it asks again and is refused again.
-            request.RejectForce(new[] { (byte)refusal });
-            return;
-        }
+        if (refusal != DisconnectCause.None) { Reject(request, refusal); return; }
+        refusal = Check(request, out var wanted);
+        if (refusal != DisconnectCause.None) { Reject(request, refusal); return; }
         var peer = request.Accept();
         var userId = string.IsNullOrEmpty(wanted.UserId) ? Guid.NewGuid().ToString("N") : wanted.UserId;
         var session = new ClientSession(peer, wanted.Nickname, wanted.AppVersion, userId, new RateBudget(options, NowMs))
@@ -128,8 +119,19 @@ internal sealed class ServerCore : INetEventListener
         outbox.Send(session, new WelcomeMessage { PlayersInRooms = Directory.PlayersInRooms(rooms.PlayersInRooms) });
     }
 
-    private DisconnectCause Check(ConnectionRequest request, ref ConnectRequest wanted)
+    private void Reject(ConnectionRequest request, DisconnectCause refusal)
     {
+        if (refusal != DisconnectCause.InvalidConnectRequest)
+            refusals.Refused($"conexões recusadas ({refusal})", $"conexão recusada de {request.RemoteEndPoint}: {refusal}");
+        // Once, without the library's reliable reject: that keeps a peer per refused request resending
+        // until the disconnect timeout, and a flood of requests never followed would fill its update loop.
+        // A real client that misses it asks again and is refused again.
+        request.RejectForce(new[] { (byte)refusal });
+    }
+
+    private DisconnectCause Check(ConnectionRequest request, out ConnectRequest wanted)
+    {
+        wanted = new ConnectRequest();
         try
         {
             var r = new PacketReader(request.Data.GetRemainingBytesSpan());

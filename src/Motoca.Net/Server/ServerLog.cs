@@ -7,9 +7,9 @@ namespace Motoca.Net.Server;
 /// </summary>
 internal sealed class ServerLog
 {
-    private readonly Action<NetLogLevel, string> sink;
+    private readonly Action<NetLogLevel, string>? sink;
 
-    public ServerLog(Action<NetLogLevel, string> sink, int refusalSummaryMs = 10_000)
+    public ServerLog(Action<NetLogLevel, string>? sink, int refusalSummaryMs = 10_000)
     {
         this.sink = sink;
         Refusals = new RefusalLog(this, refusalSummaryMs);

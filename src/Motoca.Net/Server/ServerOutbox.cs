@@ -7,13 +7,13 @@ namespace Motoca.Net.Server;
 internal sealed class ServerOutbox
 {
     private readonly PacketWriter writer = new(2048);
-    private readonly Backlog backlog;
+    private readonly Backlog? backlog;
 
     /// <summary>At most this many reliable sends to a peer go out between two that ask for a delivery event.</summary>
     public const int MarkEvery = 16;
 
     /// <summary>Every reliable send is counted on its session and reported to <paramref name="backlog"/>.</summary>
-    public ServerOutbox(Backlog backlog = null) => this.backlog = backlog;
+    public ServerOutbox(Backlog? backlog = null) => this.backlog = backlog;
 
     public long MessagesSent { get; private set; }
 
@@ -24,23 +24,23 @@ internal sealed class ServerOutbox
     }
 
     /// <summary>Sends to every active member of the room but one (null: all of them).</summary>
-    public void SendToRoom<T>(HostedRoom room, in T message, ClientSession except) where T : struct, IMessage
+    public void SendToRoom<T>(HostedRoom room, in T message, ClientSession? except) where T : struct, IMessage
     {
         writer.WriteMessage(message);
         SendBytesToRoom(room, writer.Written, DeliveryMethod.ReliableOrdered, except);
     }
 
-    public void SendBytesToRoom(HostedRoom room, ReadOnlySpan<byte> bytes, DeliveryMethod method, ClientSession except)
+    public void SendBytesToRoom(HostedRoom room, ReadOnlySpan<byte> bytes, DeliveryMethod method, ClientSession? except)
     {
         foreach (var slot in room.ActiveSlots)
-            if (slot.Session != except) SendBytes(slot.Session, bytes, method);
+            if (slot.Session is { } to && to != except) SendBytes(to, bytes, method);
     }
 
     /// <summary>A new cache entry: members still being replayed the cache get it from there, in order, so they are skipped.</summary>
-    public void SendCachedToRoom(HostedRoom room, ReadOnlySpan<byte> bytes, ClientSession except)
+    public void SendCachedToRoom(HostedRoom room, ReadOnlySpan<byte> bytes, ClientSession? except)
     {
         foreach (var slot in room.ActiveSlots)
-            if (slot.Session != except && slot.Replay == null) SendBytes(slot.Session, bytes, DeliveryMethod.ReliableOrdered);
+            if (slot.Session is { } to && to != except && slot.Replay == null) SendBytes(to, bytes, DeliveryMethod.ReliableOrdered);
     }
 
     public void SendBytes(ClientSession to, ReadOnlySpan<byte> bytes, DeliveryMethod method)

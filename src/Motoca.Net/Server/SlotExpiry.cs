@@ -28,9 +28,8 @@ internal sealed class SlotExpiry
     public List<RoomSlot> TakeDue(long nowMs)
     {
         due.Clear();
-        while (queue.Count > 0 && queue.Min.InactiveUntilMs <= nowMs)
+        while (queue.Min is { } slot && slot.InactiveUntilMs <= nowMs)
         {
-            var slot = queue.Min;
             queue.Remove(slot);
             slot.ExpirySeq = 0;
             due.Add(slot);

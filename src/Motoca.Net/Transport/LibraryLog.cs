@@ -21,7 +21,7 @@ internal sealed class LibraryLog : INetLogger
     private static long periodStart = Environment.TickCount64;
 
     /// <summary>Makes this the library's logger and adds a listener; the listener hears the lines let through.</summary>
-    public static void Listen(Action<NetLogLevel, string> listener)
+    public static void Listen(Action<NetLogLevel, string>? listener)
     {
         lock (Gate)
         {

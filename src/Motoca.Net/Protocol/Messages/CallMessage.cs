@@ -10,7 +10,7 @@ public struct CallMessage : IMessage
     public int Sender;
     public string Method;
     public bool Buffered;
-    public object[] Args;
+    public object?[] Args;
 
     public readonly MessageType Type => MessageType.Call;
 

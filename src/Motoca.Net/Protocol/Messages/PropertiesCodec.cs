@@ -3,7 +3,7 @@ namespace Motoca.Net.Protocol.Messages;
 /// <summary>A player's custom properties: a small table of text keys and text values.</summary>
 public static class PropertiesCodec
 {
-    public static void Write(PacketWriter w, IReadOnlyDictionary<string, string> table)
+    public static void Write(PacketWriter w, IReadOnlyDictionary<string, string>? table)
     {
         var count = table?.Count ?? 0;
         w.WriteVarUInt((uint)count);
@@ -28,7 +28,7 @@ public static class PropertiesCodec
     }
 
     /// <summary>The reason a table may not be sent, or null when it fits the limits.</summary>
-    public static string Problem(IReadOnlyDictionary<string, string> table)
+    public static string? Problem(IReadOnlyDictionary<string, string>? table)
     {
         if (table == null) return null;
         if (table.Count > Limits.MaxPropertyCount) return $"more than {Limits.MaxPropertyCount} properties";

@@ -14,7 +14,7 @@ public struct SpawnMessage : IMessage
     public Vector3 Position;
     public Quaternion Rotation;
     public byte Group;
-    public object[] Data;
+    public object?[] Data;
 
     public readonly MessageType Type => MessageType.Spawn;
 

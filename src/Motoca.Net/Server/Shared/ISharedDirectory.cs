@@ -29,13 +29,13 @@ public interface ISharedDirectory
     void Release(string appVersion, string name);
 
     /// <summary>The way to a room of that name on another server, with a pass for this player; null when no server has it.</summary>
-    Task<RoomHop> LocateAsync(string appVersion, string name, string userId, RoomOperation operation);
+    Task<RoomHop?> LocateAsync(string appVersion, string name, string userId, RoomOperation operation);
 
     /// <summary>The way to an open, listed room with space on another server; null when there is none.</summary>
-    Task<RoomHop> FindRandomAsync(string appVersion, string userId);
+    Task<RoomHop?> FindRandomAsync(string appVersion, string userId);
 
     /// <summary>Checks a pass shown here; null when it is forged, used, out of date, for another server or another player.</summary>
-    Task<RoomPass> RedeemAsync(string appVersion, string pass, string userId);
+    Task<RoomPass?> RedeemAsync(string appVersion, string pass, string userId);
 
     /// <summary>Players in rooms on every server, given this server's own count.</summary>
     int PlayersInRooms(int local);

@@ -14,7 +14,7 @@ internal sealed class ServerThreadQueue
     public ServerThreadQueue(ServerLog log) => this.log = log;
 
     /// <summary>Runs <paramref name="then"/> on the server thread with the result, or with the default value and the failure.</summary>
-    public void When<T>(Task<T> task, Action<T, Exception> then)
+    public void When<T>(Task<T> task, Action<T?, Exception?> then)
     {
         if (task.IsCompleted) Finish(task, then);
         else task.ContinueWith(t => ready.Enqueue(() => Finish(t, then)), TaskScheduler.Default);
@@ -29,7 +29,7 @@ internal sealed class ServerThreadQueue
         }
     }
 
-    private static void Finish<T>(Task<T> task, Action<T, Exception> then)
+    private static void Finish<T>(Task<T> task, Action<T?, Exception?> then)
     {
         if (task.IsCompletedSuccessfully) then(task.Result, null);
         else then(default, task.Exception?.GetBaseException() ?? new TaskCanceledException());
