@@ -24,6 +24,11 @@ public class BikeCamera : Behaviour
     public BikeUIClass BikeUI = new();
     public LayerMask lineOfSightMask = 0;
     public int Switch = 0;
+    /// <summary>
+    /// R reloads the scene; where a reload would take the player out of a shared room (online), R puts the bike
+    /// back on its wheels instead, as G does.
+    /// </summary>
+    public bool reloadOnR = true;
 
     private BikeControl bike;
     private Rigidbody bikeBody;
@@ -116,7 +121,11 @@ public class BikeCamera : Behaviour
     private void ReadKeys()
     {
         if (Input.GetKeyDown(KeyCode.G)) RestBike();
-        if (Input.GetKeyDown(KeyCode.R)) SceneManager.LoadScene(SceneManager.activeSceneName);
+        if (Input.GetKeyDown(KeyCode.R))
+        {
+            if (reloadOnR) SceneManager.LoadScene(SceneManager.activeSceneName);
+            else RestBike();
+        }
         if (Input.GetKeyDown(KeyCode.E)) PoliceLightSwitch();
     }
 

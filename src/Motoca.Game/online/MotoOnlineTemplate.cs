@@ -82,6 +82,8 @@ public static class MotoOnlineTemplate
         var camera = go.AddComponent<BikeCamera>();
         camera.target = root.transform;
         camera.lineOfSightMask = MobileBikeRiding.LineOfSight;
+        // Reloading "Game_Online" here alone would drop this player out of the room's shared scene.
+        camera.reloadOnR = false;
         return camera;
     }
 

@@ -74,6 +74,29 @@ public sealed class RideTests : IDisposable
         room.RunUntil(() => Vector3.Distance(bia.Position(CopyOf(bia)), ana.Position(own)) < 0.5f, "the copy following");
     }
 
+    [Fact]
+    public void R_while_riding_online_sets_the_bike_back_on_its_wheels_and_the_rider_stays_in_the_room()
+    {
+        var (ana, bia) = Pair();
+        var bike = Mounted(ana);
+        var rider = ana.OwnRider;
+        ana.Do(() => bike.transform.rotation = Quat.Euler(0f, 30f, 100f));
+        room.Step(2);
+
+        anaKeys.Hold(KeyCode.R);
+        room.Step(2);
+        anaKeys.Release(KeyCode.R);
+        room.Step(30);
+
+        Assert.Same(rider, ana.OwnRider);
+        Assert.False(rider.gameObject.isDestroyed);
+        // One start per player: a reload of "Game_Online" would have spawned Ana a second rider.
+        Assert.Equal(2, Log.Lines.Count(l => l == ConfiguracoesDeCenaOnline.StartLogLine));
+        var roll = ana.Do(() => bike.transform.eulerAngles.Z);
+        Assert.True(MathF.Min(roll, 360f - roll) < 20f, $"roll {roll}");
+        Assert.NotNull(bia.RiderOf("Ana"));
+    }
+
     private (OnlinePlayer ana, OnlinePlayer bia) Pair()
     {
         var ana = room.Add("Ana");
