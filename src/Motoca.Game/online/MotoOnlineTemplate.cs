@@ -138,6 +138,7 @@ public static class MotoOnlineTemplate
     {
         // About 1.4 m wide, over the rider's head: readable beside the bike without covering the road ahead.
         var label = Ui.WorldCanvas(root, LabelName, new Vector3(0f, 1.5f, 0f), new Vector2(360f, 60f), 0.004f);
+        label.gameObject.AddComponent<RotuloLegivel>();
         Ui.Image(label, "Fundo", null, new Color(0f, 0f, 0f, 0.45f)).Stretch().raycastTarget = false;
         Ui.Text(label, "Apelido", "", 40, TextAnchor.MiddleCenter, Color.white).Stretch();
         return label.gameObject;

@@ -67,7 +67,9 @@ public static class OnlineRiderBuilder
 
     private static GameObject NameLabel(GameObject rider)
     {
-        var canvas = Ui.WorldCanvas(rider.transform, "NomeJogador", new Vector3(0f, LabelHeight, 0f), new Vector2(320f, 60f));
+        // About 1.3 m wide over the head, kept readable on screen near and far.
+        var canvas = Ui.WorldCanvas(rider.transform, "NomeJogador", new Vector3(0f, LabelHeight, 0f), new Vector2(320f, 60f), 0.004f);
+        canvas.gameObject.AddComponent<RotuloLegivel>();
         var backing = Ui.Panel(canvas, "Fundo", new Color(0f, 0f, 0f, 0.45f));
         var label = Ui.Text(backing, "Nome", "", 40, TextAnchor.MiddleCenter, Color.white).Stretch();
         label.supportRichText = false;

@@ -58,6 +58,36 @@ public sealed class OnlineSceneTests : IDisposable
     }
 
     [Fact]
+    public void AnotherRidersNameLabel_StaysReadableAndInProportion_NearAndFar()
+    {
+        var ana = room.Add("Ana");
+        var bia = room.Add("Bia");
+        room.JoinGame(ana);
+        room.JoinGame(bia);
+        room.RunUntil(() => bia.RiderOf("Ana") != null, "Ana's rider on Bia's game");
+        var label = bia.RiderOf("Ana").canvas_nomeJogadorTXT;
+        float[] distances = [1.5f, 5f, 30f];
+        // Copies of the real label, straight ahead of Bia's camera at each distance.
+        var copies = bia.Do(() => distances.Select(_ => Component.Instantiate(label)).ToArray());
+        void Place() => bia.Do(() =>
+        {
+            var eye = label.GetComponent<Canvas>().eventCamera.transform;
+            for (var i = 0; i < copies.Length; i++) copies[i].transform.position = eye.position + eye.forward * distances[i];
+        });
+        Place();
+        room.Step(2);
+        Place();
+        room.Step();
+
+        var boxes = bia.Do(() => copies.Select(c => c.GetComponent<RectTransform>().GetScreenRect()).ToArray());
+        for (var i = 0; i < distances.Length; i++)
+        {
+            var (w, h) = (boxes[i].width, boxes[i].height);
+            Assert.True(h is >= 20f and <= 45f && w <= 260f, $"at {distances[i]} m the label is {w:0} x {h:0} px");
+        }
+    }
+
+    [Fact]
     public void Riders_StartOnASpawnPoint_FacingTheirShareOfTheTurn()
     {
         var players = new[] { room.Add("Ana"), room.Add("Bia"), room.Add("Caio") };
