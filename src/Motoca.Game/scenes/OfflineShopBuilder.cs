@@ -29,6 +29,10 @@ public static class OfflineShopBuilder
         var jogar = EconomyUi.Botao(canvas, "Jogar", "Jogar", EconomyUi.Azul, () => buy.Usar(),
             UiAnchor.Bottom, new Vector2(0f, 60f), new Vector2(300f, 72f), 32);
         jogar.gameObject.AddComponent<BotaoDaMotoComprada>();
+        var look = canvas.gameObject.AddComponent<MotoCompradaNaVitrine>();
+        look.comprada = () => shop.verificar(shop.carroAtual);
+        look.preco.Add(price.gameObject);
+        look.selo = ShopScene.BoughtSeal(canvas);
         ShopScene.BuildArrows(canvas, shop);
         ShopScene.BuildAdvertControls(canvas, ads);
         EconomyUi.Navegacao(canvas, sceneName);

@@ -85,7 +85,21 @@ public static class ShopScene
         buy.valortxt = price;
         buy.UsarButton = usar;
         buy.adManagerSt = ads;
+        var look = canvas.gameObject.AddComponent<MotoCompradaNaVitrine>();
+        look.comprada = () => shop.verificar(shop.carroAtual);
+        look.preco.Add(price.gameObject);
+        look.selo = BoughtSeal(canvas);
+        look.aoComprar = buy.refresh;
         return buy;
+    }
+
+    /// <summary>The "Comprada" label where the price stands, hidden until the bike on show is bought.</summary>
+    internal static GameObject BoughtSeal(Canvas canvas)
+    {
+        var seal = EconomyUi.Rotulo(canvas, "Comprada", MotoCompradaNaVitrine.Texto, 40, UiAnchor.Bottom, new Vector2(0f, 150f),
+            new Vector2(420f, 64f), TextAnchor.MiddleCenter, EconomyUi.Diamante, bold: true).gameObject;
+        seal.SetActive(false);
+        return seal;
     }
 
     internal static void BuildArrows<T>(Canvas canvas, VitrineDeMotos<T> shop) where T : Behaviour, ILojaBotao

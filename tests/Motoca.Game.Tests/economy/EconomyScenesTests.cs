@@ -44,6 +44,41 @@ public sealed class EconomyScenesTests : IDisposable
         Assert.Equal(SceneNames.SceneMobile, SceneManager.activeSceneName);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Shop_ShowsABoughtBikeAsBought_AtOnce_AlsoWhenAnAdvertPaidForIt(bool network)
+    {
+        if (!network) Application.reachabilityOverride = NetworkReachability.NotReachable;
+        Store.SetInt("money", 7000);
+        Open(SceneNames.Loja);
+        var texts = GameObject.FindObjectsOfType<Text>(includeInactive: true);
+        var price = texts.Single(t => t.name == "Preco");
+        var seal = texts.SingleOrDefault(t => t.name == "Comprada" && t.text == MotoCompradaNaVitrine.Texto);
+        var useButton = network ? GameObject.FindObjectOfType<Loja_Botao>(includeInactive: true).UsarButton : Widget("Jogar");
+        bool UseShown() => network ? useButton.gameObject.activeInHierarchy : useButton.interactable;
+        bool LooksBought() => !price.gameObject.activeInHierarchy && seal != null && seal.gameObject.activeInHierarchy && UseShown();
+        Assert.False(LooksBought());
+        Assert.True(price.gameObject.activeInHierarchy);
+
+        world.Click(Widget("Comprar"));
+        Assert.Equal("ativo", Store.GetString("salvarcarros0"));
+        Assert.True(LooksBought());
+        // The offline shop's advert only pays; it does not try the purchase again.
+        if (!network) return;
+
+        // Short of money: the advert pays, retries the purchase, and the bike shows bought without paging.
+        world.Click(Widget("Proxima"));
+        Assert.False(LooksBought());
+        var ads = GameObject.FindObjectOfType<AdManager>();
+        ads.WatchAd();
+        Assert.True(world.StepUntil(ads.rewardedAd.IsLoaded));
+        ads.WatchAd();
+        Assert.True(world.StepUntil(() => Store.HasKey("salvarcarros1")));
+        world.Step();
+        Assert.True(LooksBought());
+    }
+
     [Fact]
     public void ShopWithoutANetwork_IsTheOfflineShop_WhosePlayButtonShowsForABoughtBikeAndStartsTheGame()
     {
