@@ -34,7 +34,7 @@ internal static class NavGridBuilder
         {
             var c = s.colliders[0];
             if (c.slot.builtAsTrigger || (mask & (1 << c.gameObject.layer)) == 0) continue;
-            var b = c.slot.WorldBounds();
+            if (c.slot.WorldBounds() is not { } b) continue;
             if (all is { } a)
             {
                 a.Encapsulate(b.min);

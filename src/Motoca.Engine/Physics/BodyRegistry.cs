@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -58,7 +59,7 @@ internal sealed class BodyRegistry
     {
         if (c.slot is null) return;
         var owner = c.FindBodyAbove()?.body;
-        if (owner is not null && ReferenceEquals(c.slot.body, owner)) return;
+        if (owner is not null && ReferenceEquals(c.Registered.body, owner)) return;
         world.contacts.ColliderRemoved(c);
         TakeOff(c);
         PutOnOwner(c);
@@ -78,8 +79,7 @@ internal sealed class BodyRegistry
 
     private void TakeOff(Collider c)
     {
-        var body = c.slot.body;
-        if (body is null) return;
+        var body = c.Registered.body;
         triggers.Remove(c);
         body.Detach(c);
         if (body is StaticBody s)
@@ -92,7 +92,7 @@ internal sealed class BodyRegistry
     /// <summary>Keeps the trigger list in step with shapes rebuilt after isTrigger changed.</summary>
     public void ShapeBuilt(ColliderSlot slot)
     {
-        byShape[slot.shape.ShapeId] = slot.collider;
+        byShape[slot.BuiltShape.ShapeId] = slot.collider;
         var listed = triggers.Contains(slot.collider);
         if (slot.builtAsTrigger && !listed && slot.body is not null) triggers.Add(slot.collider);
         else if (!slot.builtAsTrigger && listed) triggers.Remove(slot.collider);

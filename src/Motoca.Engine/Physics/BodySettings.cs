@@ -1,3 +1,4 @@
+#nullable enable
 using Jitter2.Dynamics;
 
 namespace Motoca.Engine;

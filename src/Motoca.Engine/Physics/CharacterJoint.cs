@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -11,7 +12,7 @@ namespace Motoca.Engine;
 public sealed class CharacterJoint : Behaviour
 {
     /// <summary>The other body; the joint does nothing while it is empty.</summary>
-    public Rigidbody connectedBody;
+    public Rigidbody? connectedBody;
 
     /// <summary>The joint point in this object's space.</summary>
     public Vector3 anchor;
@@ -21,7 +22,7 @@ public sealed class CharacterJoint : Behaviour
 
     public bool enableCollision;
 
-    internal JointSlot slot;
+    internal JointSlot? slot;
 
     protected internal override void OnEnable() => PhysicsWorld.Of(gameObject).joints.Add(this);
 

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -14,7 +15,11 @@ public abstract class Collider : Behaviour
     [KeepOnCopy] private Vector3 centre;
 
     /// <summary>Physics bookkeeping while registered; never copied.</summary>
-    internal ColliderSlot slot;
+    internal ColliderSlot? slot;
+
+    /// <summary>The slot of a collider that physics holds (one on a body's list, a trigger, a shape's owner).</summary>
+    internal ColliderSlot Registered =>
+        slot ?? throw new InvalidOperationException($"{name}: the collider is not registered with physics.");
 
     /// <summary>A trigger reports overlaps and pushes nothing.</summary>
     public bool isTrigger
@@ -41,7 +46,7 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>The rigid body this collider belongs to, or null when it is static.</summary>
-    public Rigidbody attachedRigidbody => slot is not null ? slot.body.owner : FindBodyAbove();
+    public Rigidbody? attachedRigidbody => slot is not null ? slot.body.owner : FindBodyAbove();
 
     /// <summary>The world-space box around the collider.</summary>
     public Bounds bounds => slot?.WorldBounds() ?? new Bounds(transform.TransformPoint(centre), Vector3.Zero);
@@ -85,7 +90,7 @@ public abstract class Collider : Behaviour
         slot.body.Refresh(this);
     }
 
-    internal Rigidbody FindBodyAbove()
+    internal Rigidbody? FindBodyAbove()
     {
         for (var t = transform; t is not null; t = t.parent)
         {

@@ -1,3 +1,4 @@
+#nullable enable
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -15,8 +16,13 @@ internal sealed class ColliderSlot
     public readonly Collider collider;
 
     /// <summary>The body the shape is on: the collider's own static body or a rigid body's compound.</summary>
-    public PhysicsBody body;
-    public ColliderShape shape;
+    // Attach puts the slot on a body right after it is made; a registered collider is always on one.
+    public PhysicsBody body = null!;
+    public ColliderShape? shape;
+
+    /// <summary>The shape of a collider that sits on a body (Attach builds it).</summary>
+    public ColliderShape BuiltShape =>
+        shape ?? throw new InvalidOperationException($"{collider.name}: the collider's shape is not built.");
     public ShapeDescription description;
 
     /// <summary>Trigger flag the shape was built with (a change rebuilds it, so Jitter2 forgets old pairs).</summary>
@@ -32,8 +38,10 @@ internal sealed class ColliderSlot
 
     public bool IsTrigger => builtAsTrigger;
 
-    public Bounds WorldBounds()
+    /// <summary>The box around the built shape; null before a shape is built.</summary>
+    public Bounds? WorldBounds()
     {
+        if (shape is null) return null;
         var b = shape.WorldBoundingBox;
         return new Bounds((b.Min.ToV() + b.Max.ToV()) * 0.5f, b.Max.ToV() - b.Min.ToV());
     }
@@ -41,6 +49,7 @@ internal sealed class ColliderSlot
     public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;
+        if (shape is null) return false;
         var o = ray.origin.ToJ();
         var d = ray.direction.ToJ();
         if (!shape.RayCast(in o, in d, out var n, out var lambda)) return false;

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -8,16 +9,16 @@ public sealed class Collision
     private static readonly ContactPoint[] NoContacts = Array.Empty<ContactPoint>();
 
     /// <summary>The other collider.</summary>
-    public Collider collider { get; init; }
+    public required Collider collider { get; init; }
 
     /// <summary>The other side's rigid body, or null when it is static.</summary>
-    public Rigidbody rigidbody => collider?.attachedRigidbody;
+    public Rigidbody? rigidbody => collider.attachedRigidbody;
 
     /// <summary>The other side's body object (the collider's own object when it is static).</summary>
-    public GameObject gameObject => rigidbody is { } rb ? rb.gameObject : collider?.gameObject;
+    public GameObject gameObject => rigidbody is { } rb ? rb.gameObject : collider.gameObject;
 
     /// <summary>The other side's body transform (the collider's own when it is static).</summary>
-    public Transform transform => gameObject?.transform;
+    public Transform transform => gameObject.transform;
 
     /// <summary>Velocity of the other side relative to this one at the contact, when the contact began (m/s).</summary>
     public Vector3 relativeVelocity { get; init; }

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -41,7 +42,7 @@ internal static class ContactDispatcher
         };
     }
 
-    private static void ToSide(GameRuntime runtime, ContactKind kind, Collider self, Collider other, Collision collision)
+    private static void ToSide(GameRuntime runtime, ContactKind kind, Collider self, Collider other, Collision? collision)
     {
         var own = self.gameObject;
         if (own is null) return;
@@ -50,7 +51,7 @@ internal static class ContactDispatcher
         if (bodyObject is not null && !ReferenceEquals(bodyObject, own)) CallAll(runtime, bodyObject, kind, other, collision);
     }
 
-    private static void CallAll(GameRuntime runtime, GameObject go, ContactKind kind, Collider other, Collision collision)
+    private static void CallAll(GameRuntime runtime, GameObject go, ContactKind kind, Collider other, Collision? collision)
     {
         if (!go.activeInHierarchy) return;
         var components = ComponentSnapshot.Of(go);
@@ -62,7 +63,7 @@ internal static class ContactDispatcher
         finally { ComponentSnapshot.Return(components); }
     }
 
-    private static void Call(Behaviour b, ContactKind kind, Collider other, Collision collision)
+    private static void Call(Behaviour b, ContactKind kind, Collider other, Collision? collision)
     {
         try
         {
@@ -71,8 +72,9 @@ internal static class ContactDispatcher
                 case ContactKind.TriggerEnter: b.OnTriggerEnter(other); break;
                 case ContactKind.TriggerStay: b.OnTriggerStay(other); break;
                 case ContactKind.TriggerExit: b.OnTriggerExit(other); break;
-                case ContactKind.CollisionEnter: b.OnCollisionEnter(collision); break;
-                case ContactKind.CollisionExit: b.OnCollisionExit(collision); break;
+                // Deliver makes a collision for every collision kind; only trigger kinds pass none.
+                case ContactKind.CollisionEnter: b.OnCollisionEnter(collision!); break;
+                case ContactKind.CollisionExit: b.OnCollisionExit(collision!); break;
             }
         }
         catch (Exception e) { Lifecycle.Report(b, "On" + kind, e); }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -5,7 +6,7 @@ namespace Motoca.Engine;
 /// <summary>One contact call waiting to be delivered to both sides.</summary>
 internal readonly struct ContactEvent
 {
-    public ContactEvent(ContactKind kind, Collider a, Collider b, ContactPoint[] pointsOnA = null, Vector3 velocityOfBRelativeToA = default)
+    public ContactEvent(ContactKind kind, Collider a, Collider b, ContactPoint[]? pointsOnA = null, Vector3 velocityOfBRelativeToA = default)
     {
         this.kind = kind;
         this.a = a;
@@ -17,6 +18,6 @@ internal readonly struct ContactEvent
     public readonly ContactKind kind;
     public readonly Collider a, b;
     /// <summary>Contact points seen from a (normals pointing towards a); null for triggers and ends.</summary>
-    public readonly ContactPoint[] pointsOnA;
+    public readonly ContactPoint[]? pointsOnA;
     public readonly Vector3 relativeVelocity;
 }

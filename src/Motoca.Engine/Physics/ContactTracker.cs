@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Jitter2.Dynamics;
 
@@ -51,7 +52,7 @@ internal sealed class ContactTracker
         var a = world.ColliderOf(key.Key1);
         var b = world.ColliderOf(key.Key2);
         if (a is null || b is null) return;
-        if (!ReferenceEquals(a.slot.body.jitter, arbiter.Body1)) (a, b) = (b, a);
+        if (!ReferenceEquals(a.Registered.body.jitter, arbiter.Body1)) (a, b) = (b, a);
         var pair = new ColliderPair(a, b);
         touching[key] = pair;
         // Points and normal are read from body 1's side; the event is told from pair.a's side.

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Jitter2.Dynamics;
 
@@ -55,12 +56,12 @@ internal sealed class DynamicBody : PhysicsBody
 
     public override void Attach(Collider c)
     {
-        c.slot.body = this;
+        c.Registered.body = this;
         colliders.Add(c);
-        PlaceCollider(c.slot, rebuild: true);
+        PlaceCollider(c.Registered, rebuild: true);
     }
 
-    public override void Refresh(Collider c) => PlaceCollider(c.slot, rebuild: true);
+    public override void Refresh(Collider c) => PlaceCollider(c.Registered, rebuild: true);
 
     protected override void ShapesChanged() => massDirty = true;
 
@@ -117,7 +118,7 @@ internal sealed class DynamicBody : PhysicsBody
         scale = s;
         foreach (var c in colliders)
         {
-            var slot = c.slot;
+            var slot = c.Registered;
             var rel = TransformStamp.Between(c.transform, bodyTransform);
             if (rel == slot.stamp && !slot.shapeDirty && !rescaled && slot.builtAsTrigger == c.isTrigger) continue;
             if (!ReferenceEquals(c.FindBodyAbove(), rb)) lost.Add(c);
@@ -153,7 +154,7 @@ internal sealed class DynamicBody : PhysicsBody
         var q = jitter.Orientation.ToQ();
         jitter.Position = (jitter.Position.ToV() + Vector3.Transform(centre - com, q)).ToJ();
         com = centre;
-        foreach (var c in colliders) c.slot.shape.Translation = (c.slot.offset - com).ToJ();
+        foreach (var c in colliders) c.Registered.BuiltShape.Translation = (c.Registered.offset - com).ToJ();
     }
 
     /// <summary>The stamp of the transform as physics last saw or wrote it.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using Jitter2.Dynamics.Constraints;
 
 namespace Motoca.Engine;
@@ -5,8 +6,8 @@ namespace Motoca.Engine;
 /// <summary>The Jitter2 constraint a joint holds now, and the two bodies it was made between.</summary>
 internal sealed class JointSlot
 {
-    public BallSocket constraint;
-    public DynamicBody own, other;
+    public required BallSocket constraint;
+    public required DynamicBody own, other;
     public bool ignoresContacts;
 
     public bool Holds(DynamicBody a, DynamicBody b) =>

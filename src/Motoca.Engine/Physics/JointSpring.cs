@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A spring and damper pulling towards a target position (a wheel's suspension).</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -14,7 +15,7 @@ internal static class MassProperties
         var weighted = Vector3.Zero;
         foreach (var c in colliders)
         {
-            var slot = c.slot;
+            var slot = c.Registered;
             if (slot.builtAsTrigger) continue;
             var v = slot.description.Volume;
             volume += v;
@@ -26,7 +27,7 @@ internal static class MassProperties
         var inertia = default(Sym3);
         foreach (var c in colliders)
         {
-            var slot = c.slot;
+            var slot = c.Registered;
             if (slot.builtAsTrigger) continue;
             var m = mass * slot.description.Volume / volume;
             var own = Sym3.Diagonal(slot.description.UnitInertia * m).Rotated(slot.offsetRotation * slot.description.rotation);

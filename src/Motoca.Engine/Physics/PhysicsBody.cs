@@ -1,3 +1,4 @@
+#nullable enable
 using Jitter2.Dynamics;
 
 namespace Motoca.Engine;
@@ -18,7 +19,7 @@ internal abstract class PhysicsBody
     public readonly List<Collider> colliders = new();
 
     /// <summary>The rigid-body component, or null for a static collider's own body.</summary>
-    public virtual Rigidbody owner => null;
+    public virtual Rigidbody? owner => null;
 
     public abstract void Attach(Collider c);
 
@@ -27,7 +28,7 @@ internal abstract class PhysicsBody
 
     public void Detach(Collider c)
     {
-        var slot = c.slot;
+        var slot = c.Registered;
         if (slot.shape is not null)
         {
             world.registry.ShapeDropped(slot.shape);
@@ -35,7 +36,6 @@ internal abstract class PhysicsBody
             slot.shape = null;
         }
         colliders.Remove(c);
-        slot.body = null;
         ShapesChanged();
     }
 

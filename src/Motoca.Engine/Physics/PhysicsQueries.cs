@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
@@ -14,7 +15,7 @@ internal sealed class PhysicsQueries
     private readonly List<IDynamicTreeProxy> candidates = new();
     private int mask;
     private bool withTriggers;
-    private RigidBody ignored;
+    private RigidBody? ignored;
     private bool staticOnly;
 
     public PhysicsQueries(PhysicsWorld world)
@@ -33,7 +34,7 @@ internal sealed class PhysicsQueries
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask,
-        QueryTriggerInteraction triggers, RigidBody ignore, out RaycastHit hit)
+        QueryTriggerInteraction triggers, RigidBody? ignore, out RaycastHit hit)
     {
         hit = default;
         var dir = Vec.Normalized(direction);
@@ -69,7 +70,7 @@ internal sealed class PhysicsQueries
         return hits.ToArray();
     }
 
-    private void Set(int layerMask, QueryTriggerInteraction triggers, RigidBody ignore)
+    private void Set(int layerMask, QueryTriggerInteraction triggers, RigidBody? ignore)
     {
         mask = layerMask;
         withTriggers = triggers switch

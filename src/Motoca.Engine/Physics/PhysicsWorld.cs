@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
@@ -17,8 +18,8 @@ namespace Motoca.Engine;
 /// </summary>
 public sealed class PhysicsWorld : IRuntimeSystem, IDisposable
 {
-    private static GameRuntime cachedRuntime;
-    private static PhysicsWorld cachedWorld;
+    private static GameRuntime? cachedRuntime;
+    private static PhysicsWorld? cachedWorld;
 
     internal readonly World jitter;
     internal readonly ContactTracker contacts;
@@ -48,17 +49,17 @@ public sealed class PhysicsWorld : IRuntimeSystem, IDisposable
     public static PhysicsWorld Of(GameRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (ReferenceEquals(runtime, cachedRuntime)) return cachedWorld;
+        if (ReferenceEquals(runtime, cachedRuntime) && cachedWorld is not null) return cachedWorld;
         var world = runtime.GetSystem<PhysicsWorld>() ?? runtime.AddSystem(new PhysicsWorld(runtime));
         cachedRuntime = runtime;
         cachedWorld = world;
         return world;
     }
 
-    internal static PhysicsWorld Of(GameObject go) => Of(GameRuntime.OwnerOf(go) ?? GameRuntime.Current);
+    internal static PhysicsWorld Of(GameObject go) => Of(go.runtime);
 
     /// <summary>The current runtime's world, or null when no runtime runs.</summary>
-    internal static PhysicsWorld Current => GameRuntime.Current is { IsDisposed: false } rt ? Of(rt) : null;
+    internal static PhysicsWorld? Current => GameRuntime.Current is { IsDisposed: false } rt ? Of(rt) : null;
 
     public Vector3 gravity
     {
@@ -85,7 +86,7 @@ public sealed class PhysicsWorld : IRuntimeSystem, IDisposable
     internal float StepLength => runtime.TimeState.fixedDeltaTime;
     internal List<Collider> Triggers => registry.triggers;
 
-    internal Collider ColliderOf(ulong shapeId) => registry.byShape.GetValueOrDefault(shapeId);
+    internal Collider? ColliderOf(ulong shapeId) => registry.byShape.GetValueOrDefault(shapeId);
 
     internal void AddCollider(Collider c) => registry.AddCollider(c);
     internal void RemoveCollider(Collider c) => registry.RemoveCollider(c);

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Whether a query (ray cast) reports trigger colliders.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -11,8 +12,8 @@ public struct RaycastHit
     public Collider collider;
 
     /// <summary>The rigid body the hit collider belongs to, or null for a static collider.</summary>
-    public readonly Rigidbody rigidbody => collider?.attachedRigidbody;
+    public readonly Rigidbody? rigidbody => collider?.attachedRigidbody;
 
     /// <summary>The hit body's transform, or the collider's when it is static.</summary>
-    public readonly Transform transform => rigidbody is { } rb ? rb.transform : collider?.transform;
+    public readonly Transform? transform => rigidbody is { } rb ? rb.transform : collider?.transform;
 }

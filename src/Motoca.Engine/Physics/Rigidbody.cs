@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -18,7 +19,7 @@ public sealed class Rigidbody : Behaviour
     [KeepOnCopy] private Vector3? customCentre;
     [KeepOnCopy] private float spinLimit = 7f;
 
-    internal DynamicBody body;
+    internal DynamicBody? body;
     internal int settingsVersion, massVersion;
     private ForceAccumulator forces;
     private Vector3? pendingPosition;

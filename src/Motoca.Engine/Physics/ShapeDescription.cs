@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 
@@ -74,6 +75,6 @@ internal readonly struct ShapeDescription : IEquatable<ShapeDescription>
     }
 
     public bool Equals(ShapeDescription o) => kind == o.kind && size == o.size && rotation == o.rotation;
-    public override bool Equals(object obj) => obj is ShapeDescription o && Equals(o);
+    public override bool Equals(object? obj) => obj is ShapeDescription o && Equals(o);
     public override int GetHashCode() => HashCode.Combine(kind, size, rotation);
 }

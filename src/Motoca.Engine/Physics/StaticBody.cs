@@ -1,3 +1,4 @@
+#nullable enable
 using Jitter2.Dynamics;
 
 namespace Motoca.Engine;
@@ -9,18 +10,18 @@ internal sealed class StaticBody : PhysicsBody
 
     public override void Attach(Collider c)
     {
-        var slot = c.slot;
+        var slot = c.Registered;
         slot.body = this;
         colliders.Add(c);
         Rebuild(slot);
     }
 
-    public override void Refresh(Collider c) => Rebuild(c.slot);
+    public override void Refresh(Collider c) => Rebuild(c.Registered);
 
     /// <summary>Places the body again if the transform (or anything above it) changed. False when the collider needs a new owner.</summary>
     public bool Sync()
     {
-        var slot = colliders[0].slot;
+        var slot = colliders[0].Registered;
         var t = slot.collider.transform;
         var stamp = TransformStamp.Of(t);
         if (stamp == slot.stamp && !slot.shapeDirty) return true;

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -13,7 +14,7 @@ internal static class TransformStamp
     public static ulong Of(Transform t) => Between(t, null);
 
     /// <summary>The stamp of the chain from t up to, not including, top (or the root when top is not above t).</summary>
-    public static ulong Between(Transform t, Transform top)
+    public static ulong Between(Transform t, Transform? top)
     {
         var h = Offset;
         for (var x = t; x is not null && !ReferenceEquals(x, top); x = x.parent)

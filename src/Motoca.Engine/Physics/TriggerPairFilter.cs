@@ -1,3 +1,4 @@
+#nullable enable
 using Jitter2.Collision;
 
 namespace Motoca.Engine;
@@ -8,9 +9,9 @@ namespace Motoca.Engine;
 /// </summary>
 internal sealed class TriggerPairFilter : IBroadPhaseFilter
 {
-    private readonly JointSet joints;
+    private readonly JointSet? joints;
 
-    public TriggerPairFilter(JointSet joints = null) => this.joints = joints;
+    public TriggerPairFilter(JointSet? joints = null) => this.joints = joints;
 
     public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {

@@ -1,3 +1,4 @@
+#nullable enable
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -41,8 +42,8 @@ internal sealed class TriggerScanner
 
     private void FindOverlaps(Collider trigger)
     {
-        var slot = trigger.slot;
-        var box = slot.shape.WorldBoundingBox;
+        var slot = trigger.Registered;
+        var box = slot.BuiltShape.WorldBoundingBox;
         candidates.Clear();
         world.jitter.DynamicTree.Query(candidates, in box);
         foreach (var proxy in candidates)
@@ -51,7 +52,7 @@ internal sealed class TriggerScanner
             var otherSlot = other.owner.slot;
             if (otherSlot is null || ReferenceEquals(otherSlot.body, slot.body)) continue;
             if (slot.body.owner is null && otherSlot.body.owner is null) continue;
-            if (Overlap(slot.shape, other)) now.Add(new ColliderPair(trigger, other.owner));
+            if (Overlap(slot.BuiltShape, other)) now.Add(new ColliderPair(trigger, other.owner));
         }
     }
 
