@@ -56,12 +56,12 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     private void Follow(AudioSource source, Vector3 ear, Vector3 right)
     {
-        if (source.clip is null || !(source.isPlaying || source.isPaused))
+        if (source.clip is not { } clip || !(source.isPlaying || source.isPaused))
         {
             if (voices.ContainsKey(source)) Drop(source);
             return;
         }
-        var voice = VoiceFor(source);
+        var voice = VoiceFor(source, clip);
         if (source.isPaused || AudioListener.pause)
         {
             if (!voice.paused) Rl.Raylib.PauseMusicStream(voice.music);
@@ -88,12 +88,12 @@ internal sealed unsafe class AudioOutput : IDisposable
         Rl.Raylib.UpdateMusicStream(voice.music);
     }
 
-    private Voice VoiceFor(AudioSource source)
+    private Voice VoiceFor(AudioSource source, AudioClip clip)
     {
-        if (voices.TryGetValue(source, out var voice) && ReferenceEquals(voice.clip, source.clip)) return voice;
+        if (voices.TryGetValue(source, out var voice) && ReferenceEquals(voice.clip, clip)) return voice;
         if (voice is not null) Drop(source);
-        var (music, memory) = clips.OpenStream(source.clip);
-        voice = new Voice { clip = source.clip, music = music, memory = memory };
+        var (music, memory) = clips.OpenStream(clip);
+        voice = new Voice { clip = clip, music = music, memory = memory };
         voices[source] = voice;
         return voice;
     }

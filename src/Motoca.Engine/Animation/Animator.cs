@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -23,7 +24,7 @@ public sealed class Animator : Behaviour
     private string stateName = "";
 
     /// <summary>Raised after this animator's behaviours had their OnAnimatorIK for the frame.</summary>
-    public event Action<Animator> IKPassFinished;
+    public event Action<Animator>? IKPassFinished;
 
     /// <summary>Every parameter set so far, in no set order.</summary>
     public AnimatorControllerParameter[] parameters =>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -10,9 +11,9 @@ internal sealed class AnimatorIKPass : IRuntimeSystem
     private readonly List<Behaviour> handlers = new();
     private readonly List<Animator> snapshot = new();
 
-    public static AnimatorIKPass For(GameObject go)
+    public static AnimatorIKPass For(GameObject? go)
     {
-        var runtime = GameRuntime.OwnerOf(go) ?? GameRuntime.Current;
+        var runtime = GameRuntime.OwnerOf(go) ?? GameRuntime.Current ?? throw new InvalidOperationException("No GameRuntime is running.");
         return runtime.GetSystem<AnimatorIKPass>() ?? runtime.AddSystem(new AnimatorIKPass());
     }
 

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The hands and feet an animator can place by inverse kinematics.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -9,7 +10,7 @@ namespace Motoca.Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    public AudioClip clip;
+    public AudioClip? clip;
 
     /// <summary>0..1.</summary>
     public float volume = 1f;

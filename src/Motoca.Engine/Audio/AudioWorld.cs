@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -19,12 +20,12 @@ public sealed class AudioWorld : IRuntimeSystem
         return runtime.GetSystem<AudioWorld>() ?? runtime.AddSystem(new AudioWorld());
     }
 
-    internal static AudioWorld For(GameObject go) => Of(GameRuntime.OwnerOf(go) ?? GameRuntime.Current);
+    internal static AudioWorld For(GameObject go) => Of(go.runtime);
 
     public IReadOnlyList<AudioSource> Sources => sources.Items;
 
     /// <summary>The listener placed sounds are heard from: the one enabled last, or null.</summary>
-    public AudioListener Listener => listeners.Count == 0 ? null : listeners[^1];
+    public AudioListener? Listener => listeners.Count == 0 ? null : listeners[^1];
 
     /// <summary>One-shots fired since the last frame began.</summary>
     public IReadOnlyList<OneShot> PendingOneShots => oneShots;
