@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -28,7 +29,7 @@ public static class DataFolder
     /// The folder for the given variables. Empty values count as unset; a relative
     /// <c>XDG_DATA_HOME</c> is ignored, as the XDG rules say.
     /// </summary>
-    internal static string Resolve(Func<string, string> variable, string home)
+    internal static string Resolve(Func<string, string?> variable, string home)
     {
         var own = variable(OverrideVariable);
         if (!string.IsNullOrWhiteSpace(own)) return System.IO.Path.GetFullPath(own);

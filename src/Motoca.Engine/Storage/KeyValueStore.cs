@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -16,7 +17,7 @@ public sealed class KeyValueStore : IDisposable
     private readonly object gate = new();
     private readonly Dictionary<string, StoredValue> values;
     private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
-    private StoreFile file;
+    private StoreFile? file;
     private bool unsavedDeleteAll;
     private bool writesFailing;
     private long nextRetryAt;
@@ -41,7 +42,7 @@ public sealed class KeyValueStore : IDisposable
     public static KeyValueStore InMemory() => new();
 
     /// <summary>The file behind the store; null for <see cref="InMemory"/>.</summary>
-    public string FilePath { get; }
+    public string? FilePath { get; }
 
     /// <summary>True when the store has its file open; false for an in-memory store or a file that would not open.</summary>
     public bool IsPersistent
@@ -56,7 +57,7 @@ public sealed class KeyValueStore : IDisposable
     }
 
     /// <summary>Why progress cannot be saved right now, for the player; null while it can (or for a store in memory).</summary>
-    public string SaveProblem
+    public string? SaveProblem
     {
         get
         {
@@ -202,7 +203,7 @@ public sealed class KeyValueStore : IDisposable
         if (writesFailing && !force && Environment.TickCount64 < nextRetryAt) return false;
         try
         {
-            WritePending();
+            WritePending(file);
             if (writesFailing) Log.Info($"Store: {FilePath} takes writes again; the values kept in memory are saved");
             writesFailing = false;
             return true;
@@ -217,17 +218,17 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
-    private void WritePending()
+    private void WritePending(StoreFile target)
     {
         if (unsavedDeleteAll)
         {
-            file.DeleteAll();
+            target.DeleteAll();
             unsavedDeleteAll = false;
         }
         foreach (var key in unsaved.ToArray())
         {
-            if (values.TryGetValue(key, out var value)) file.Write(key, value);
-            else file.Delete(key);
+            if (values.TryGetValue(key, out var value)) target.Write(key, value);
+            else target.Delete(key);
             unsaved.Remove(key);
         }
     }

@@ -1,3 +1,4 @@
+#nullable enable
 using Microsoft.Data.Sqlite;
 
 namespace Motoca.Engine;
@@ -236,6 +237,8 @@ internal sealed class StoreFile : IDisposable
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
-        return (T)command.ExecuteScalar();
+        return command.ExecuteScalar() is T value
+            ? value
+            : throw new InvalidOperationException($"\"{sql}\" gave no {typeof(T).Name}.");
     }
 }

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -7,7 +8,7 @@ namespace Motoca.Engine;
 internal static class StoreFileOpener
 {
     /// <summary>The open file and its values, or null (values still filled as far as they could be read).</summary>
-    public static StoreFile Open(string path, out Dictionary<string, StoredValue> values)
+    public static StoreFile? Open(string path, out Dictionary<string, StoredValue> values)
     {
         values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         if (!TryCreateFolder(path)) return null;
@@ -41,7 +42,7 @@ internal static class StoreFileOpener
         }
     }
 
-    private static StoreFile ReplaceDamaged(string path, string reason, out Dictionary<string, StoredValue> values)
+    private static StoreFile? ReplaceDamaged(string path, string reason, out Dictionary<string, StoredValue> values)
     {
         values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         string aside;
@@ -68,7 +69,7 @@ internal static class StoreFileOpener
     }
 
     /// <summary>Opens the file again; null (and no log line) while it still cannot be written.</summary>
-    public static StoreFile TryReopen(string path)
+    public static StoreFile? TryReopen(string path)
     {
         try { return StoreFile.Open(path, out _); }
         catch (Exception) { return null; }

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The type a stored key holds. The numbers are written in the file: never renumber.</summary>
