@@ -1,3 +1,4 @@
+#nullable enable
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
@@ -82,7 +83,7 @@ internal static class WebDownload
         return buffer.ToArray();
     }
 
-    private static WebResult Decode(long code, byte[] data, WebPayload payload, MediaTypeHeaderValue contentType)
+    private static WebResult Decode(long code, byte[] data, WebPayload payload, MediaTypeHeaderValue? contentType)
     {
         if (payload == WebPayload.Text) return new WebResult(code, data, DecodeText(data, contentType?.CharSet), null, null, false, false);
         var texture = Texture2D.Decode(data, out var error);
@@ -91,7 +92,7 @@ internal static class WebDownload
             : new WebResult(code, data, "", texture, null, false, false);
     }
 
-    private static string DecodeText(byte[] data, string charset)
+    private static string DecodeText(byte[] data, string? charset)
     {
         var encoding = Encoding.UTF8;
         try

@@ -1,3 +1,6 @@
+#nullable enable
+using System.Diagnostics.CodeAnalysis;
+
 namespace Motoca.Engine;
 
 /// <summary>
@@ -11,7 +14,6 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     public const float DefaultTimeoutSeconds = 10f;
 
     private readonly CancellationTokenSource abort = new();
-    private MainThread mainThread;
 
     private WebRequest(string url, WebPayload payload, float timeoutSeconds)
     {
@@ -24,24 +26,24 @@ public sealed class WebRequest : AsyncOperation, IDisposable
     /// The main-thread queue results are posted to. Unset, requests use the queue of
     /// <see cref="GameRuntime.Current"/> at the moment they start.
     /// </summary>
-    public static MainThread Dispatcher { get; set; }
+    public static MainThread? Dispatcher { get; set; }
 
     public string url { get; }
 
     /// <summary>Seconds the whole request may take, connection to last byte.</summary>
     public float timeout { get; }
 
-    /// <summary>The downloaded text (text requests); empty on failure.</summary>
-    public string text { get; private set; }
+    /// <summary>The downloaded text (text requests); empty on failure, null for a picture request.</summary>
+    public string? text { get; private set; }
 
     /// <summary>The decoded picture (texture requests); null on failure.</summary>
-    public Texture2D texture { get; private set; }
+    public Texture2D? texture { get; private set; }
 
     /// <summary>The raw bytes of a successful answer (kept when a picture does not decode).</summary>
-    public byte[] data { get; private set; }
+    public byte[]? data { get; private set; }
 
     /// <summary>Null on success; otherwise what went wrong, in a sentence.</summary>
-    public string error { get; private set; }
+    public string? error { get; private set; }
 
     /// <summary>No answer came: no connection, a timeout, a download cut short, an abort.</summary>
     public bool isNetworkError { get; private set; }
@@ -79,36 +81,43 @@ public sealed class WebRequest : AsyncOperation, IDisposable
 
     private static WebRequest Start(WebRequest request)
     {
-        request.mainThread = Dispatcher ?? GameRuntime.Current?.MainThread;
-        if (request.mainThread == null)
+        var queue = Dispatcher ?? GameRuntime.Current?.MainThread;
+        if (queue == null)
         {
             Log.Error($"WebRequest: no main-thread queue to finish {request.url} on (set {nameof(WebRequest)}.{nameof(Dispatcher)} or make a GameRuntime)");
             request.Apply(WebResult.NetworkFailure("No main-thread queue to deliver the result"));
             return request;
         }
-        var refusal = CheckAddress(request.url, out var uri) ?? CheckTimeout(request.timeout);
-        if (refusal != null)
-        {
-            request.Deliver(new WebResult(0, null, "", null, refusal, false, false));
-            return request;
-        }
+        if (!TryAddress(request.url, out var uri, out var refusal)) return request.Refused(queue, refusal);
+        if (CheckTimeout(request.timeout) is { } badTimeout) return request.Refused(queue, badTimeout);
         var token = request.abort.Token;
         Task.Run(async () =>
         {
             var result = await WebDownload.Run(uri, request.payload, TimeSpan.FromSeconds(request.timeout), request.Report, token).ConfigureAwait(false);
-            request.Deliver(result);
+            request.Deliver(queue, result);
         });
         return request;
     }
 
-    private static string CheckAddress(string url, out Uri uri)
+    private static bool TryAddress(string url, [NotNullWhen(true)] out Uri? uri, [NotNullWhen(false)] out string? refusal)
     {
-        if (!Uri.TryCreate(url?.Trim(), UriKind.Absolute, out uri)) return $"Not a web address: \"{url}\"";
-        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return $"Only http and https addresses can be requested, not \"{uri.Scheme}\"";
-        return null;
+        uri = null;
+        if (!Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var parsed))
+        {
+            refusal = $"Not a web address: \"{url}\"";
+            return false;
+        }
+        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
+        {
+            refusal = $"Only http and https addresses can be requested, not \"{parsed.Scheme}\"";
+            return false;
+        }
+        uri = parsed;
+        refusal = null;
+        return true;
     }
 
-    private static string CheckTimeout(float seconds) =>
+    private static string? CheckTimeout(float seconds) =>
         seconds > 0 && float.IsFinite(seconds) ? null : $"The timeout must be a positive number of seconds, not {seconds}";
 
     // Worker thread: progress is a plain float the main thread may read at any time.
@@ -117,8 +126,14 @@ public sealed class WebRequest : AsyncOperation, IDisposable
         if (!isDone) progress = fraction;
     }
 
+    private WebRequest Refused(MainThread queue, string why)
+    {
+        Deliver(queue, new WebResult(0, null, "", null, why, false, false));
+        return this;
+    }
+
     // Any thread: the result is applied on the main thread.
-    private void Deliver(WebResult result) => mainThread.Post(() => Apply(result));
+    private void Deliver(MainThread queue, WebResult result) => queue.Post(() => Apply(result));
 
     private void Apply(WebResult result)
     {

@@ -1,12 +1,13 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>How a download ended; made on the worker, applied to the request on the main thread.</summary>
 internal sealed record WebResult(
     long ResponseCode,
-    byte[] Data,
+    byte[]? Data,
     string Text,
-    Texture2D Texture,
-    string Error,
+    Texture2D? Texture,
+    string? Error,
     bool IsNetworkError,
     bool IsHttpError)
 {
