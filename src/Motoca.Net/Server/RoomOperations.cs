@@ -61,7 +61,7 @@ internal sealed class RoomOperations
             if (refusal is { } taken) { Fail(session, RoomOperation.CreateRoom, taken); return; }
             if (late is { } refusedNow) { RefuseRoom(session, refusedNow); return; }
             rooms.Add(room);
-            log.Info($"sala criada: '{room.Name}' por {session} (máx. {room.MaxPlayers}, ttl {ttl} ms)");
+            log.Events.Happened("salas criadas", $"sala criada: '{room.Name}' por {session} (máx. {room.MaxPlayers}, ttl {ttl} ms)");
             Enter(session, room, room.Add(session), rejoined: false);
         });
     }
@@ -131,7 +131,7 @@ internal sealed class RoomOperations
             if (hop == null) { Fail(session, op, Unanswered(error, none)); return; }
             session.PassesIssued++;
             outbox.Send(session, new RoomElsewhereMessage { Operation = op, Host = hop.Host, Port = hop.Port, Pass = hop.Pass });
-            log.Info($"{session} enviado a {hop.Host}:{hop.Port} para {(name.Length > 0 ? $"a sala '{name}'" : "uma sala aberta")}");
+            log.Events.Happened("envios a outros servidores", $"{session} enviado a {hop.Host}:{hop.Port} para {(name.Length > 0 ? $"a sala '{name}'" : "uma sala aberta")}");
         });
     }
 
@@ -156,13 +156,13 @@ internal sealed class RoomOperations
             room.Deactivate(slot, nowMs + room.PlayerTtlMs);
             expiry.Add(slot);
             outbox.SendToRoom(room, new PlayerLeftMessage { Actor = slot.Actor, Inactive = true }, null);
-            log.Info($"{session} ficou inativo na sala '{room.Name}'");
+            log.Events.Happened("saídas de salas", $"{session} ficou inativo na sala '{room.Name}'");
         }
         else
         {
             RemoveForGood(slot);
             outbox.SendToRoom(room, new PlayerLeftMessage { Actor = slot.Actor, Inactive = false }, null);
-            log.Info($"{session} saiu da sala '{room.Name}'");
+            log.Events.Happened("saídas de salas", $"{session} saiu da sala '{room.Name}'");
         }
         if (tell) outbox.Send(session, new RoomLeftMessage());
         AfterDeparture(room);
@@ -176,7 +176,7 @@ internal sealed class RoomOperations
             var room = slot.Room;
             RemoveForGood(slot);
             outbox.SendToRoom(room, new PlayerRemovedMessage { Actor = slot.Actor }, null);
-            log.Info($"vaga de '{slot.Nickname}' expirou na sala '{room.Name}'");
+            log.Events.Happened("vagas expiradas", $"vaga de '{slot.Nickname}' expirou na sala '{room.Name}'");
             AfterDeparture(room);
         }
     }
@@ -216,7 +216,7 @@ internal sealed class RoomOperations
         replays.Add(room.Objects.StartReplay(slot));
         outbox.SendToRoom(room, new PlayerEnteredMessage { Player = EntryOf(slot) }, session);
         if (masterChanged) outbox.SendToRoom(room, new MasterChangedMessage { Actor = room.MasterActor }, session);
-        log.Info($"{session} {(rejoined ? "voltou à" : "entrou na")} sala '{room.Name}' como #{slot.Actor}");
+        log.Events.Happened("entradas em salas", $"{session} {(rejoined ? "voltou à" : "entrou na")} sala '{room.Name}' como #{slot.Actor}");
         rooms.Changed(room);
         Changed(room);
         lobby.CountChanged();
@@ -237,7 +237,7 @@ internal sealed class RoomOperations
         if (room.SlotCount == 0)
         {
             rooms.Remove(room);
-            log.Info($"sala removida: '{room.Name}'");
+            log.Events.Happened("salas removidas", $"sala removida: '{room.Name}'");
         }
         else rooms.Changed(room);
         Changed(room);

@@ -25,7 +25,7 @@ public sealed class RoomServer : IDisposable
     public RoomServer(RoomServerOptions? options = null)
     {
         this.options = options ?? new RoomServerOptions();
-        log = new ServerLog(this.options.Log, this.options.RefusalSummaryIntervalMs);
+        log = new ServerLog(this.options.Log, this.options.RefusalSummaryIntervalMs, this.options.EventLinesPerKind);
         libraryLines = (level, line) =>
         {
             if (level == NetLogLevel.Error) log.Error(line);
@@ -103,6 +103,7 @@ public sealed class RoomServer : IDisposable
         }
         if (abrupt) manager.Stop(false);
         else SayGoodbye(clock);
+        log.Events.Flush(clock.ElapsedMilliseconds);
         LibraryLog.StopListening(libraryLines);
     }
 

@@ -25,8 +25,11 @@ public sealed class RoomServerOptions
     /// <summary>How long a new peer has to show it is there (acknowledge the welcome, answer a ping, or send).</summary>
     public int FirstMessageDeadlineMs = 3000;
 
-    /// <summary>How often refusals are summed up in one log line.</summary>
+    /// <summary>How often refusals, and everyday events past <see cref="EventLinesPerKind"/>, are summed up in one log line.</summary>
     public int RefusalSummaryIntervalMs = 10_000;
+
+    /// <summary>Lines of each everyday event (connected, joined, left...) written one by one per summary period; the rest are counted.</summary>
+    public int EventLinesPerKind = 10;
 
     /// <summary>Sustained messages per second a peer may send, and the burst above it.</summary>
     public int MessagesPerSecond = 200;

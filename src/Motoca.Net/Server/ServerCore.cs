@@ -84,6 +84,7 @@ internal sealed class ServerCore : INetEventListener
         lobby.Flush(nowMs, Directory.PlayersInRooms(local), sessions);
         refusals.Add("linhas da biblioteca de rede", LibraryLog.TakeDropped());
         refusals.Tick(nowMs);
+        log.Events.Tick(nowMs);
         if (nowMs - lastSweepMs >= options.RefusalSummaryIntervalMs)
         {
             lastSweepMs = nowMs;
@@ -113,7 +114,7 @@ internal sealed class ServerCore : INetEventListener
         peer.Tag = session;
         sessions.Add(session);
         gate.Accepted(session, NowMs);
-        log.Info($"conectado: {session} versão '{session.AppVersion}'");
+        log.Events.Happened("conexões", $"conectado: {session} versão '{session.AppVersion}'");
         // Its acknowledgement is the first sign that the peer is really there.
         Directory.SessionOpened(session.AppVersion);
         outbox.Send(session, new WelcomeMessage { PlayersInRooms = Directory.PlayersInRooms(rooms.PlayersInRooms) });
@@ -162,7 +163,7 @@ internal sealed class ServerCore : INetEventListener
         gate.Gone(session);
         Directory.SessionClosed(session.AppVersion);
         lobby.CountChanged();
-        log.Info($"desconectado: {session} ({info.Reason})");
+        log.Events.Happened("desconexões", $"desconectado: {session} ({info.Reason})");
     }
 
     public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)

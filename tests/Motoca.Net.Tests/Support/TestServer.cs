@@ -19,6 +19,8 @@ public sealed class TestServer : IDisposable
     public RoomServer Server { get; }
     public int Port => Server.Port;
 
+    public IEnumerable<string> Lines => lines.Select(l => l.Line);
+
     public IEnumerable<string> Warnings => lines.Where(l => l.Level != NetLogLevel.Info).Select(l => l.Line);
 
     public bool Logged(string text) => lines.Any(l => l.Line.Contains(text, StringComparison.Ordinal));
