@@ -114,6 +114,27 @@ public sealed class SceneNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_spawn_the_server_cannot_keep_for_late_joiners_goes_at_its_owner_too_and_the_room_plays_on()
+    {
+        using var tight = new TestServer(o => o.CachedBytesPerPlayer = 1024);
+        var (own, copy) = RiderPair(tight);
+        ana.Runtime.MakeCurrent();
+        var big = Network.Instantiate(TestGame.Rider, Vector3.One, Quaternion.Identity, 0, new object[] { new string('x', 1000) });
+        Assert.True(big, "the owner's copy comes at once");
+
+        TestGame.RunUntil(() => !big, "the refused copy gone at its owner", ana, bia);
+        Assert.True(Log.Contains("o servidor recusou o objeto"));
+        Assert.True(tight.Logged("removido também no dono"));
+
+        // Nobody else ever saw it, and the riders that fit still talk.
+        own.view.RPC("RecebeMsg", CallTarget.Others, "Ana:ainda aqui");
+        TestGame.RunUntil(() => copy.calls.Count == 1, ana, bia);
+        Assert.Equal(2, bia.Riders.Length);
+        Assert.Equal(2, ana.Riders.Length);
+        Assert.Equal(2, ana.Net.Objects.Count);
+    }
+
+    [Fact]
     public void Instantiate_outside_a_room_or_of_an_unknown_template_spawns_nothing_and_says_why()
     {
         ana.Runtime.MakeCurrent();
@@ -135,8 +156,9 @@ public sealed class SceneNetworkTests : IDisposable
         server.Dispose();
     }
 
-    private (TestRider own, TestRider copy) RiderPair()
+    private (TestRider own, TestRider copy) RiderPair(TestServer on = null)
     {
+        var server = on ?? this.server;
         ana.Connect(server);
         ana.Net.Client.CreateRoom("Sala", new RoomOptions());
         TestGame.RunUntil(() => ana.Riders.Length == 1, ana);

@@ -203,7 +203,11 @@ internal sealed class IncomingMessages
 
     private void Removed(int viewId)
     {
-        if (client.Views.RemoveObject(viewId)) client.Enqueue(new ObjectRemovedEvent(viewId));
+        var own = client.Views.OwnerOf(viewId) == client.LocalPlayer.ActorNumber;
+        if (!client.Views.RemoveObject(viewId)) return;
+        // The server removes an own object only when it refused its spawn: nobody else ever had it.
+        if (own) client.Write(NetLogLevel.Warning, $"o servidor recusou o objeto {viewId} (a sala não tem mais espaço para ele); a cópia local foi removida");
+        client.Enqueue(new ObjectRemovedEvent(viewId));
     }
 
     private void States(ReadOnlySpan<byte> message)

@@ -30,8 +30,17 @@ internal sealed class ObjectRelay
         if (problem != null) { Refuse(session, "spawn", problem); return; }
         m.Owner = slot.Actor;
         var bytes = outbox.Encode(m);
-        if (slot.Room.Objects.Add(slot.Actor, m.ViewIds, bytes) == null) { Refuse(session, "spawn", "over the room's byte budget for late joiners"); return; }
+        if (slot.Room.Objects.Add(slot.Actor, m.ViewIds, bytes) == null) { RefuseOverBudget(session, m); return; }
         outbox.SendCachedToRoom(slot.Room, bytes, session);
+    }
+
+    // The owner made its copy when it sent the spawn; removing it there leaves no object only the owner sees.
+    // A removal is what every client already understands, and these ids were checked to be the sender's and free.
+    private void RefuseOverBudget(ClientSession session, in SpawnMessage m)
+    {
+        outbox.Send(session, new RemoveMessage { ViewId = m.ViewIds[0] });
+        log.Refusals.Refused("objetos recusados (sem espaço para quem entra depois)",
+            $"objeto '{m.Template}' de {session} recusado: passa do espaço guardado para quem entra depois; removido também no dono");
     }
 
     public void Remove(ClientSession session, int viewId)
