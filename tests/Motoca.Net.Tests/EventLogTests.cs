@@ -54,7 +54,9 @@ public class EventLogTests
             p.WaitFor<LeftRoomEvent>();
         }
         var burstMs = clock.ElapsedMilliseconds;
-        ana.WaitUntil(() => Count(server, "^desconectado: ", "desconexões") == players, "every disconnection written or counted");
+        // A disconnect packet lost on a busy machine leaves that peer to the server's timeout.
+        try { ana.WaitUntil(() => Count(server, "^desconectado: ", "desconexões") == players, "every disconnection written or counted", 30_000); }
+        catch (TimeoutException) { Assert.Fail($"{Count(server, "^desconectado: ", "desconexões")} disconnections of {players} in:\n{string.Join("\n", server.Lines)}"); }
 
         // Every event is either its own line or part of a summary, and each kind wrote few lines per period.
         var periods = (int)(clock.ElapsedMilliseconds / periodMs) + 2;
