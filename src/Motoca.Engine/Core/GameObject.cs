@@ -197,8 +197,10 @@ public sealed class GameObject : EngineObject
         ObjectCloner.Clone(original, parent, position, rotation);
 
     /// <summary>A copy of a component's object; returns the copy's matching component.</summary>
-    public static T? Instantiate<T>(T original) where T : Component
+    public static T Instantiate<T>(T original) where T : Component
     {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.isDestroyed) throw new ArgumentException($"{original.name} was destroyed and cannot be copied.", nameof(original));
         var copy = Instantiate(original.gameObject);
         return ObjectCloner.Counterpart(original, copy);
     }

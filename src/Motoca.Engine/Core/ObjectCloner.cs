@@ -47,12 +47,15 @@ internal static class ObjectCloner
     }
 
     /// <summary>The component of the copy that corresponds to a component of the original.</summary>
-    public static T? Counterpart<T>(T original, GameObject copy) where T : Component
+    public static T Counterpart<T>(T original, GameObject copy) where T : Component
     {
-        // The copy's root is the copy of the component's own object.
+        // The copy's root is the copy of the component's own object, with its live components in the same order.
+        if (original is Transform) return (T)(Component)copy.transform;
         var index = Array.IndexOf(original.gameObject.GetComponents<T>(), original);
         var found = copy.GetComponents<T>();
-        return index >= 0 && index < found.Length ? found[index] : null;
+        return index >= 0 && index < found.Length
+            ? found[index]
+            : throw new InvalidOperationException($"The copy of {original.gameObject.name} has no counterpart of its {typeof(T).Name}.");
     }
 
     private static GameObject CopyHierarchy(GameObject source, Dictionary<object, object> map)

@@ -104,4 +104,43 @@ public class InstantiateTests : IDisposable
         Assert.Null(Templates.Instantiate("Nope", Vector3.Zero, Quaternion.Identity));
         Assert.Contains(Log.Lines, l => l.Contains("\"Nope\""));
     }
+
+    [Fact]
+    public void CopyOfAComponent_ReturnsTheCopysCounterpart_EvenForTheTransformOrASecondOfItsType()
+    {
+        var original = runtime.Build(() =>
+        {
+            var go = new GameObject("Pair");
+            go.AddComponent<Holder>();
+            go.AddComponent<Holder>().settings.power = 2f;
+            return go;
+        });
+        var second = original.GetComponents<Holder>()[1];
+        var before = runtime.Objects.Count;
+
+        var copyOfSecond = GameObject.Instantiate(second);
+        var copyOfTransform = GameObject.Instantiate(original.transform);
+
+        Assert.NotSame(second, copyOfSecond);
+        Assert.Same(copyOfSecond.gameObject.GetComponents<Holder>()[1], copyOfSecond);
+        Assert.Equal(2f, copyOfSecond.settings.power);
+        Assert.NotSame(original, copyOfTransform.gameObject);
+        Assert.Equal("Pair(Clone)", copyOfTransform.gameObject.name);
+        Assert.Equal(before + 2, runtime.Objects.Count);
+    }
+
+    [Fact]
+    public void CopyOfADestroyedComponent_IsRefused_WithoutLeavingACopyBehind()
+    {
+        var go = new GameObject("Owner");
+        var holder = go.AddComponent<Holder>();
+        GameObject.Destroy(holder);
+        runtime.Step(1f / 60f);
+        var before = runtime.Objects.Count;
+
+        var refused = Assert.Throws<ArgumentException>(() => GameObject.Instantiate(holder));
+
+        Assert.Contains("destroyed", refused.Message);
+        Assert.Equal(before, runtime.Objects.Count);
+    }
 }
