@@ -58,6 +58,7 @@ public sealed class DesktopWindow : IDisposable
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         Rl.Raylib.SetConfigFlags(WindowFlags());
         Rl.Raylib.InitWindow(options.Width, options.Height, "Motoca");
+        StartupStages.Done("window made");
         DisplayCheck.Release();
         if (!Rl.Raylib.IsWindowReady())
         {

@@ -8,6 +8,7 @@ using Motoca.Online;
 // The program: log to standard output and the data folder, open the store, register the game's scenes,
 // build the first scene and hand the runtime to the window.
 // "--server host:port" (or MOTOCA_SERVER) is the room service's; the rest are the window's.
+StartupStages.Done("main");
 NetworkSettings.Configure(args);
 var options = LaunchOptions.Parse(WithoutServerFlag(args), out var badArgument);
 if (options is null)
@@ -19,19 +20,24 @@ if (options is null)
 
 Log.AddSink(Console.WriteLine);
 using var logFile = OpenLogFile();
+StartupStages.Done("log file open");
 using var store = OpenStore();
+StartupStages.Done("saved game open");
 // The engine keeps the quality level the player chose last; anti-aliasing is fixed as the window opens.
 if (Store.HasKey(ChavesSalvas.Quality)) QualitySettings.SetQualityLevel(Store.GetInt(ChavesSalvas.Quality));
 using var runtime = new GameRuntime();
 if (options.Seed is { } seed) runtime.Random.InitState(seed);
 GameScenes.RegisterAll(runtime);
 StartupMark.AddTo(runtime);
+StartupStages.Done("runtime made");
 
 var firstScene = options.Scene ?? GameScenes.FirstScene;
 if (!runtime.Scenes.LoadSceneNow(firstScene)) return 2;
+StartupStages.Done("first scene built");
 
 using var window = new DesktopWindow(runtime, options);
 if (!window.Open()) return 1;
+StartupStages.Done("window open");
 window.Run();
 Application.MarkQuitting();
 Log.Info($"Motoca closed after {window.FramesDrawn} frames.");
