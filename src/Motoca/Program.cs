@@ -5,8 +5,8 @@ using Motoca.Game;
 using Motoca.Net;
 using Motoca.Online;
 
-// The program: log to standard output and the data folder, open the store, register the game's scenes,
-// build the first scene and hand the runtime to the window.
+// The program: log to standard output and the data folder, open the store on a worker thread, register the game's
+// scenes, build the first scene and hand the runtime to the window.
 // "--server host:port" (or MOTOCA_SERVER) is the room service's; the rest are the window's.
 StartupStages.Done("main");
 NetworkSettings.Configure(args);
@@ -21,15 +21,19 @@ if (options is null)
 Log.AddSink(Console.WriteLine);
 using var logFile = OpenLogFile();
 StartupStages.Done("log file open");
-using var store = OpenStore();
-StartupStages.Done("saved game open");
-// The engine keeps the quality level the player chose last; anti-aliasing is fixed as the window opens.
-if (Store.HasKey(ChavesSalvas.Quality)) QualitySettings.SetQualityLevel(Store.GetInt(ChavesSalvas.Quality));
+// The saved game opens on a worker thread while the runtime starts; the first use of the store waits for it.
+var savedGameExisted = File.Exists(DataFolder.FileIn(KeyValueStore.DefaultFileName));
+using var store = new StoreOpening(OpenStore);
+Store.UseWhenOpen(store);
 using var runtime = new GameRuntime();
 if (options.Seed is { } seed) runtime.Random.InitState(seed);
 GameScenes.RegisterAll(runtime);
 StartupMark.AddTo(runtime);
 StartupStages.Done("runtime made");
+// The engine keeps the quality level the player chose last; anti-aliasing is fixed as the window opens. A first
+// start has no saved game to read it from, so it need not wait for the new file.
+if (savedGameExisted && Store.HasKey(ChavesSalvas.Quality)) QualitySettings.SetQualityLevel(Store.GetInt(ChavesSalvas.Quality));
+StartupStages.Done("quality level read");
 
 var firstScene = options.Scene ?? GameScenes.FirstScene;
 if (!runtime.Scenes.LoadSceneNow(firstScene)) return 2;
@@ -68,7 +72,7 @@ static KeyValueStore OpenStore()
     {
         DataFolder.Create();
         var store = KeyValueStore.OpenDefault();
-        Store.Use(store);
+        StartupStages.Done("saved game open");
         return store;
     }
     catch (Exception e)

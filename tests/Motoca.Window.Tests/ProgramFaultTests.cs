@@ -23,6 +23,21 @@ public class ProgramFaultTests : IDisposable
     }
 
     [VirtualDisplayFact]
+    public void A_damaged_saved_game_is_moved_aside_and_said_in_the_output_and_the_log_file()
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "motoca.db"), "not a saved game");
+
+        var run = GameProgram.Run(data, TimeSpan.FromMinutes(2), "--frames", "10", "--width", "320", "--height", "180");
+
+        Assert.True(run.exitCode == 0, $"exit code {run.exitCode}: {run.output}");
+        Assert.Contains("is unreadable (not a SQLite file)", run.output);
+        Assert.Contains("is unreadable (not a SQLite file)", File.ReadAllText(Path.Combine(data, "motoca.log")));
+        Assert.Single(Directory.GetFiles(data, "motoca.db.damaged*"));
+    }
+
+    [VirtualDisplayFact]
     public void A_screenshot_that_cannot_be_written_fails_the_run()
     {
         var run = GameProgram.Run(Path.Combine(folder, "data"), TimeSpan.FromMinutes(2),

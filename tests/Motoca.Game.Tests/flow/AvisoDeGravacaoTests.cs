@@ -45,6 +45,23 @@ public sealed class AvisoDeGravacaoTests : IDisposable
     }
 
     [Fact]
+    public void A_store_still_opening_as_the_menu_starts_is_waited_for_and_its_problem_told()
+    {
+        var path = Path.Combine(folder, KeyValueStore.DefaultFileName);
+        Directory.CreateDirectory(path);
+        using var gate = new ManualResetEventSlim();
+        using var opening = new StoreOpening(() =>
+        {
+            gate.Wait();
+            return new KeyValueStore(path);
+        });
+        Store.UseWhenOpen(opening);
+        gate.Set();
+
+        Assert.True(ShowMenu().painel.activeSelf);
+    }
+
+    [Fact]
     public void A_store_that_saves_shows_no_notice()
     {
         Directory.CreateDirectory(folder);
