@@ -60,6 +60,35 @@ public class BikeCrashTests : IDisposable
         Assert.True(r.rider.restTimeLeft < rest, "the rest time started again on the rider's own body");
     }
 
+    // While seated the ragdoll is carried by the bike; thrown off, every part flies on at the speed it had.
+    [Fact]
+    public void CrashAfterRiding_ThrowsEveryRagdollPart_WithTheVelocityOfTheMovingRider()
+    {
+        r.rig.Push(60f);
+        r.bike.speed = 60f;
+        var torso = r.riderNode.Find("Tronco");
+        r.Frames(30);
+        var from = torso.position;
+        r.Frames(6);
+        var riding = (torso.position - from) / 0.1f;
+        Assert.True(riding.Length() > 15f, $"the rider did not ride: {riding}");
+
+        var wall = r.WallAhead(0.5f);
+        r.Frames();
+        Assert.True(r.bike.crash);
+        GameObject.DestroyImmediate(wall);
+        var thrown = r.RagdollBodies.Select(b => (b.name, b.velocity)).ToArray();
+        r.rig.Steps();
+
+        foreach (var (name, velocity) in thrown)
+            Assert.True(Vector3.Distance(velocity, riding) < 0.1f * riding.Length(), $"{name} thrown at {velocity}, rode at {riding}");
+        foreach (var body in r.RagdollBodies)
+        {
+            Assert.False(body.isKinematic);
+            Assert.True(Vector3.Distance(body.velocity, riding) < 0.15f * riding.Length(), $"{body.name} flies at {body.velocity}");
+        }
+    }
+
     [Fact]
     public void Crash_PlaysTheSoundOnce_AndRestartsTheRestTimeOnNewHits()
     {
