@@ -11,7 +11,11 @@ internal sealed class BodyRegistry
 
     public BodyRegistry(PhysicsWorld world) => this.world = world;
 
+    /// <summary>The bodies simulated this step; <see cref="dozing"/> holds the ones Jitter2 leaves where they are.</summary>
     public readonly List<DynamicBody> bodies = new();
+    public readonly List<DynamicBody> dozing = new();
+    internal bool dozingBegan;
+    private static readonly Predicate<DynamicBody> IsDozing = b => b.dozing;
     public readonly List<StaticBody> statics = new();
     public readonly List<WheelCollider> wheels = new();
     public readonly List<Collider> triggers = new();
@@ -47,11 +51,37 @@ internal sealed class BodyRegistry
         var body = rb.body;
         if (body is null) return;
         rb.body = null;
-        bodies.Remove(body);
+        if (body.dozing) dozing.Remove(body);
+        else bodies.Remove(body);
         foreach (var c in body.colliders.ToArray()) Rehome(c);
         body.jitter.BeginCollide -= world.contacts.OnBegin;
         body.jitter.EndCollide -= world.contacts.OnEnd;
         world.jitter.Remove(body.jitter);
+    }
+
+    /// <summary>Each step before the others sync: dozing bodies note their poses.</summary>
+    public void Doze(float dt)
+    {
+        foreach (var body in dozing) body.Doze(dt);
+    }
+
+    /// <summary>After the bodies synced: the ones that began to doze leave the simulated list.</summary>
+    public void SettleDozing()
+    {
+        if (!dozingBegan) return;
+        dozingBegan = false;
+        foreach (var body in bodies)
+            if (body.dozing) dozing.Add(body);
+        bodies.RemoveAll(IsDozing);
+    }
+
+    /// <summary>Back into the simulation, from where its transform is and with the velocity it was being moved at.</summary>
+    public void Wake(DynamicBody body)
+    {
+        if (!body.dozing) return;
+        dozing.Remove(body);
+        body.EndDoze();
+        bodies.Add(body);
     }
 
     /// <summary>Moves a collider to the body it belongs to now, ending its contacts on the old one.</summary>

@@ -56,6 +56,7 @@ internal sealed class DynamicBody : PhysicsBody
 
     public override void Attach(Collider c)
     {
+        if (dozing) world.registry.Wake(this);
         c.Registered.body = this;
         colliders.Add(c);
         PlaceCollider(c.Registered, rebuild: true);
@@ -78,6 +79,12 @@ internal sealed class DynamicBody : PhysicsBody
         if (massDirty) RebuildMass();
         var centre = rb.CustomCentre ?? autoCentre;
         if (centre != com) ShiftCentre(centre);
+        if (IsKinematic && CanDoze)
+        {
+            rb.TakeForces();
+            BeginDoze(dt);
+            return;
+        }
         if (IsKinematic) kinematic.Drive(moved, dt);
         else
         {
@@ -257,7 +264,11 @@ internal sealed class DynamicBody : PhysicsBody
     }
 
     /// <summary>Game code changed the velocity or pushed the body: it must not stay asleep.</summary>
-    public void Nudge() => wake.Nudge();
+    public void Nudge()
+    {
+        if (dozing) world.registry.Wake(this);
+        wake.Nudge();
+    }
 
     private void WriteTransform()
     {
@@ -270,10 +281,22 @@ internal sealed class DynamicBody : PhysicsBody
 
     // ---- reads for the component ----
 
-    public Vector3 Origin => jitter.Position.ToV() - Vector3.Transform(com, jitter.Orientation.ToQ());
+    public Vector3 Origin => dozing ? rb.transform.position : jitter.Position.ToV() - Vector3.Transform(com, jitter.Orientation.ToQ());
+
+    /// <summary>Where the centre of mass is.</summary>
+    public Vector3 Centre => dozing ? carried.Centre : jitter.Position.ToV();
+
+    public Quaternion Orientation => dozing ? rb.transform.rotation : jitter.Orientation.ToQ();
+
+    public Vector3 Velocity => dozing ? carried.Velocity : jitter.Velocity.ToV();
+
+    public Vector3 AngularVelocity => dozing ? carried.Spin : jitter.AngularVelocity.ToV();
+
+    /// <summary>Asleep in Jitter2; a dozing body counts as awake while its transform is being moved.</summary>
+    public bool IsSleeping => dozing ? !carried.Moved : !jitter.IsActive;
 
     public Vector3 PointVelocity(Vector3 worldPoint) =>
-        jitter.Velocity.ToV() + Vector3.Cross(jitter.AngularVelocity.ToV(), worldPoint - jitter.Position.ToV());
+        Velocity + Vector3.Cross(AngularVelocity, worldPoint - Centre);
 
     /// <summary>The mass seen by an impulse along a direction at a world point.</summary>
     public float EffectiveMass(Vector3 worldPoint, Vector3 direction)
@@ -314,10 +337,69 @@ internal sealed class DynamicBody : PhysicsBody
     /// <summary>Sets the pose at once (position of the transform origin and rotation), transform included.</summary>
     public void SetPose(Vector3? origin, Quaternion? rotation)
     {
+        if (dozing) world.registry.Wake(this);
         var q = rotation ?? jitter.Orientation.ToQ();
         var o = origin ?? Origin;
         jitter.Orientation = q.ToJ();
         jitter.Position = (o + Vector3.Transform(com, q)).ToJ();
         WriteTransform();
+    }
+
+    // ---- dozing ----
+    // A kinematic body without colliders (a seated rider's ragdoll) pushes nothing and nothing hits it, so while it
+    // stays so Jitter2 need not move it: its Jitter2 body sleeps where it was and only the transform's pose at each
+    // step is noted. Whatever would make it matter wakes it at once (a collider, a push, a move, a pose or velocity
+    // set, turning dynamic, a joint to a simulated body), and it leaves with the velocity driving it would have given.
+
+    internal bool dozing;
+    internal readonly List<JointSlot> joints = new();
+    private readonly CarriedPose carried = new();
+
+    private bool CanDoze
+    {
+        get
+        {
+            if (colliders.Count > 0 || rb.HasMoves) return false;
+            foreach (var j in joints)
+                if (!j.Other(this).owner.isKinematic) return false;
+            return true;
+        }
+    }
+
+    // Instead of this step's drive: the pose before is where Jitter2 has the body, the pose now is the transform's.
+    private void BeginDoze(float dt)
+    {
+        carried.Begin(jitter.Position.ToV(), jitter.Orientation.ToQ(), rb.transform, com, dt);
+        jitter.Velocity = jitter.AngularVelocity = default;
+        jitter.SetActivationState(false);
+        dozing = true;
+        world.registry.dozingBegan = true;
+    }
+
+    /// <summary>A dozing body's step: it only notes where its transform is.</summary>
+    public void Doze(float dt) => carried.Note(rb.transform, com, dt);
+
+    public void WakeFromDoze() => world.registry.Wake(this);
+
+    /// <summary>The component's kinematic flag changed: it and the dozing bodies joined to it take part again.</summary>
+    public void KinematicChanged()
+    {
+        world.registry.Wake(this);
+        foreach (var j in joints) world.registry.Wake(j.Other(this));
+    }
+
+    /// <summary>Puts the body where its transform is, moving as its last carried step did (the registry calls this).</summary>
+    internal void EndDoze()
+    {
+        dozing = false;
+        TeleportToTransform();
+        jitter.SetActivationState(true);
+        var moved = carried.Moved;
+        if (moved)
+        {
+            jitter.Velocity = carried.Velocity.ToJ();
+            jitter.AngularVelocity = carried.Spin.ToJ();
+        }
+        kinematic.Resume(moved);
     }
 }

@@ -49,14 +49,17 @@ internal sealed class JointSet
     private void Make(CharacterJoint joint, DynamicBody own, DynamicBody other)
     {
         Drop(joint);
+        // Both bodies must stand where their transforms are before the joint's points are taken.
+        own.Nudge();
+        other.Nudge();
         var socket = world.jitter.CreateConstraint<BallSocket>(own.jitter, other.jitter);
         socket.Initialize(WorldPoint(own, joint.anchor).ToJ());
         // Each body keeps its own anchor, so the joint closes even if the two points start apart.
         socket.Anchor2 = WorldPoint(other, joint.connectedAnchor).ToJ();
         joint.slot = new JointSlot { constraint = socket, own = own, other = other, ignoresContacts = !joint.enableCollision };
+        own.joints.Add(joint.slot);
+        other.joints.Add(joint.slot);
         if (joint.slot.ignoresContacts) Tally(own.jitter, other.jitter, +1);
-        own.Nudge();
-        other.Nudge();
     }
 
     private void Drop(CharacterJoint joint)
@@ -64,6 +67,8 @@ internal sealed class JointSet
         var slot = joint.slot;
         if (slot is null) return;
         joint.slot = null;
+        slot.own.joints.Remove(slot);
+        slot.other.joints.Remove(slot);
         if (slot.constraint is { IsValid: true }) world.jitter.Remove(slot.constraint);
         if (slot.ignoresContacts) Tally(slot.own.jitter, slot.other.jitter, -1);
     }
@@ -78,5 +83,5 @@ internal sealed class JointSet
     }
 
     private static Vector3 WorldPoint(DynamicBody body, Vector3 local) =>
-        body.Origin + Vector3.Transform(local, body.jitter.Orientation.ToQ());
+        body.Origin + Vector3.Transform(local, body.Orientation);
 }

@@ -10,6 +10,8 @@ internal sealed class JointSlot
     public required DynamicBody own, other;
     public bool ignoresContacts;
 
+    public DynamicBody Other(DynamicBody one) => ReferenceEquals(one, own) ? other : own;
+
     public bool Holds(DynamicBody a, DynamicBody b) =>
         constraint is { IsValid: true } && ReferenceEquals(own, a) && ReferenceEquals(other, b);
 }

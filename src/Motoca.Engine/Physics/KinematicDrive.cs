@@ -9,7 +9,7 @@ namespace Motoca.Engine;
 /// </summary>
 internal sealed class KinematicDrive
 {
-    private const float TeleportDistance = 5f;
+    internal const float TeleportDistance = 5f;
     private readonly DynamicBody body;
     private readonly Rigidbody rb;
     private bool driven, toTarget;
@@ -59,6 +59,13 @@ internal sealed class KinematicDrive
         driven = true;
     }
 
+    /// <summary>Taken up again after dozing, as if the last step had driven it (or left it where it was).</summary>
+    public void Resume(bool moved)
+    {
+        driven = moved;
+        toTarget = false;
+    }
+
     /// <summary>After the step: true when the transform should take the body's pose.</summary>
     public bool Finish()
     {
@@ -74,7 +81,7 @@ internal sealed class KinematicDrive
         return !driven && jitter.IsActive && jitter.Velocity.LengthSquared() + jitter.AngularVelocity.LengthSquared() > 0f;
     }
 
-    private static Vector3 TurnRate(Quaternion from, Quaternion to, float dt)
+    internal static Vector3 TurnRate(Quaternion from, Quaternion to, float dt)
     {
         var d = Quaternion.Normalize(to * Quaternion.Inverse(from));
         if (d.W < 0) d = -d;

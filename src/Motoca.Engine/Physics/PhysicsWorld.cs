@@ -80,7 +80,7 @@ public sealed class PhysicsWorld : IRuntimeSystem, IDisposable
     /// <summary>Steps Jitter2 on its own thread pool (off by default: one core is plenty and keeps runs repeatable).</summary>
     public bool multiThreaded { get; set; }
 
-    public int bodyCount => registry.bodies.Count;
+    public int bodyCount => registry.bodies.Count + registry.dozing.Count;
     public int staticColliderCount => registry.statics.Count;
 
     internal float StepLength => runtime.TimeState.fixedDeltaTime;
@@ -166,11 +166,13 @@ public sealed class PhysicsWorld : IRuntimeSystem, IDisposable
     private void SyncTransforms(float dt)
     {
         SyncStatics();
+        registry.Doze(dt);
         // A body's sync may change the registry: walk a copy, kept from step to step.
         syncing.Clear();
         syncing.AddRange(registry.bodies);
         foreach (var body in syncing) body.SyncIn(dt, lost);
         syncing.Clear();
+        registry.SettleDozing();
         foreach (var c in lost) registry.Rehome(c);
         lost.Clear();
     }

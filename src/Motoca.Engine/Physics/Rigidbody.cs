@@ -47,7 +47,16 @@ public sealed class Rigidbody : Behaviour
     public bool useGravity { get => gravity; set => Change(ref gravity, value); }
 
     /// <summary>A kinematic body is moved by its transform or <see cref="MovePosition"/> and pushes dynamic bodies.</summary>
-    public bool isKinematic { get => kinematic; set => Change(ref kinematic, value); }
+    public bool isKinematic
+    {
+        get => kinematic;
+        set
+        {
+            if (kinematic == value) return;
+            Change(ref kinematic, value);
+            body?.KinematicChanged();
+        }
+    }
 
     public RigidbodyConstraints constraints
     {
@@ -73,7 +82,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Goes back to the centre of mass of the colliders.</summary>
     public void ResetCenterOfMass() => customCentre = null;
 
-    public Vector3 worldCenterOfMass => body?.jitter.Position.ToV() ?? transform.TransformPoint(centerOfMass);
+    public Vector3 worldCenterOfMass => body?.Centre ?? transform.TransformPoint(centerOfMass);
 
     /// <summary>Largest spin rate in radians per second.</summary>
     public float maxAngularVelocity { get => spinLimit; set => spinLimit = MathF.Max(0f, value); }
@@ -81,25 +90,25 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Velocity of the centre of mass, metres per second.</summary>
     public Vector3 velocity
     {
-        get => body?.jitter.Velocity.ToV() ?? pendingVelocity;
+        get => body?.Velocity ?? pendingVelocity;
         set
         {
             if (body is null) { pendingVelocity = value; return; }
-            body.jitter.Velocity = value.ToJ();
             body.Nudge();
+            body.jitter.Velocity = value.ToJ();
         }
     }
 
     /// <summary>Spin in radians per second about the world axes.</summary>
     public Vector3 angularVelocity
     {
-        get => body?.jitter.AngularVelocity.ToV() ?? pendingAngularVelocity;
+        get => body?.AngularVelocity ?? pendingAngularVelocity;
         set
         {
             if (body is null) { pendingAngularVelocity = value; return; }
+            body.Nudge();
             body.jitter.AngularVelocity = value.ToJ();
             body.LimitSpin();
-            body.Nudge();
         }
     }
 
@@ -121,7 +130,7 @@ public sealed class Rigidbody : Behaviour
     /// </summary>
     public Quaternion rotation
     {
-        get => pendingRotation ?? body?.jitter.Orientation.ToQ() ?? transform.rotation;
+        get => pendingRotation ?? body?.Orientation ?? transform.rotation;
         set
         {
             pendingRotation = null;
@@ -160,15 +169,23 @@ public sealed class Rigidbody : Behaviour
         AddTorque(Vector3.Transform(torque, rotation), mode);
 
     /// <summary>Moves the body to a position in the next physics step (a kinematic body moves there, pushing what it meets).</summary>
-    public void MovePosition(Vector3 position) => pendingPosition = position;
+    public void MovePosition(Vector3 position)
+    {
+        pendingPosition = position;
+        body?.WakeFromDoze();
+    }
 
-    public void MoveRotation(Quaternion rotation) => pendingRotation = Quaternion.Normalize(rotation);
+    public void MoveRotation(Quaternion rotation)
+    {
+        pendingRotation = Quaternion.Normalize(rotation);
+        body?.WakeFromDoze();
+    }
 
     public void Sleep() => body?.jitter.SetActivationState(false);
 
     public void WakeUp() => body?.Nudge();
 
-    public bool IsSleeping() => body is not null && !body.jitter.IsActive;
+    public bool IsSleeping() => body is not null && body.IsSleeping;
 
     /// <summary>Velocity of a world point moving with the body.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) => body?.PointVelocity(worldPoint) ?? velocity;
@@ -203,6 +220,8 @@ public sealed class Rigidbody : Behaviour
         forces = default;
         return f;
     }
+
+    internal bool HasMoves => pendingPosition.HasValue || pendingRotation.HasValue;
 
     internal (Vector3?, Quaternion?) TakeMoves()
     {
