@@ -19,7 +19,7 @@ internal sealed class EffectsPainter : IDisposable
     /// <summary>
     /// How strongly lamps glow: near 0 in daylight, near 1 at night, from the sun's and the sky's brightness.
     /// </summary>
-    public static float Darkness(Light sun, SkyColors sky)
+    public static float Darkness(Light? sun, SkyColors sky)
     {
         var sunLight = sun is null ? 0f : Colors.Luminance(sun.color) * sun.intensity;
         return Math.Clamp(1f - (sunLight * 0.7f + Colors.Luminance(sky.horizon) * 0.6f), 0f, 1f);

@@ -33,7 +33,7 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
 
     public bool HasAccents => regularPath is not null;
 
-    public void Draw(string text, Vector2 topLeft, float pixels, Color color, bool bold = false)
+    public void Draw(string? text, Vector2 topLeft, float pixels, Color color, bool bold = false)
     {
         if (string.IsNullOrEmpty(text) || pixels <= 0f) return;
         var font = FontFor(pixels, bold);

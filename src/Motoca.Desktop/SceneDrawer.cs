@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Motoca.Engine;
 using Rl = Raylib_cs;
@@ -195,7 +196,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private static float DrawDistance(Camera camera) => MathF.Min(camera.farClipPlane, QualitySettings.drawDistance);
 
     /// <summary>The sun's shadows are drawn when the sun asks for them and the quality level has them.</summary>
-    private bool WantsShadows(Light sun)
+    private bool WantsShadows([NotNullWhen(true)] Light? sun)
     {
         var preset = QualitySettings.current;
         if (sun is null || sun.shadows == LightShadows.None || !preset.shadows) return false;
@@ -212,9 +213,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         shadows!.Render(Vector3.Normalize(Mirror.Direction(sun.transform.forward)), Mirror.Point(ShadowFocus(camera)),
             casters.InUse, instancing ? depth : null);
 
-    private void SetShadowUniforms(bool shadowed, Light sun)
+    private void SetShadowUniforms(bool shadowed, Light? sun)
     {
-        if (!shadowed)
+        if (!shadowed || sun is null)
         {
             lit.SetShadows(0, Matrix4x4.Identity, ShadowMap.Slot, 0f, 0f);
             litInstanced.SetShadows(0, Matrix4x4.Identity, ShadowMap.Slot, 0f, 0f);

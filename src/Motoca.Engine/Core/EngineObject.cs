@@ -1,4 +1,6 @@
 #nullable enable
+using System.Diagnostics.CodeAnalysis;
+
 namespace Motoca.Engine;
 
 /// <summary>
@@ -28,7 +30,7 @@ public abstract class EngineObject
 
     public static bool operator !=(EngineObject? a, EngineObject? b) => !(a == b);
 
-    public static implicit operator bool(EngineObject? o) => o is not null && !o.isDestroyed;
+    public static implicit operator bool([NotNullWhen(true)] EngineObject? o) => o is not null && !o.isDestroyed;
 
     public override bool Equals(object? obj) => obj is EngineObject o ? this == o : obj is null && isDestroyed;
 

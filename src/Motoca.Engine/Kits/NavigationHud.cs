@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -11,10 +12,10 @@ namespace Motoca.Engine;
 public sealed class NavigationHud : Behaviour
 {
     /// <summary>The camera whose view the compass and radar follow.</summary>
-    public Camera playerCamera;
+    public Camera? playerCamera;
 
     /// <summary>The body the HUD treats as the player: position and heading.</summary>
-    public Transform playerTransform;
+    public Transform? playerTransform;
 
     /// <summary>Metres from the radar's centre to its rim.</summary>
     public float radarRange = 150f;
@@ -44,9 +45,9 @@ public sealed class NavigationHud : Behaviour
 
     public int sortingOrder = 20;
 
-    private CompassBar compass;
-    private RadarDisc radar;
-    private HudLegend legend;
+    private CompassBar? compass;
+    private RadarDisc? radar;
+    private HudLegend? legend;
     private readonly List<(float heading, float distance, Color color)> compassItems = new();
     private readonly List<(Vector2 offset, Color color)> radarItems = new();
 
@@ -63,25 +64,26 @@ public sealed class NavigationHud : Behaviour
 
     protected internal override void LateUpdate()
     {
+        if (compass is null || radar is null || legend is null) return;
         var following = playerCamera && playerTransform;
         compass.SetVisible(following);
         radar.SetVisible(following);
         if (following) legend.Refresh(HudMarker.Live);
         legend.SetVisible(following);
-        if (!following) return;
+        if (!playerCamera || !playerTransform) return;
         if (compassInset != insetApplied) compass.SetInset(insetApplied = compassInset);
         var cameraHeading = HudBearing.Heading(playerCamera.transform.forward);
         var playerHeading = HudBearing.Heading(playerTransform.forward);
-        CollectMarkers(cameraHeading);
+        CollectMarkers(playerTransform, cameraHeading);
         compass.Refresh(cameraHeading, compassItems);
         radar.Refresh(cameraHeading, playerHeading, radarRange, radarItems);
     }
 
-    private void CollectMarkers(float cameraHeading)
+    private void CollectMarkers(Transform player, float cameraHeading)
     {
         compassItems.Clear();
         radarItems.Clear();
-        var centre = playerTransform.position;
+        var centre = player.position;
         var markers = HudMarker.Live;
         for (var i = 0; i < markers.Count; i++)
         {
@@ -102,9 +104,9 @@ public sealed class NavigationHud : Behaviour
     }
 
     /// <summary>The legend's names, for tests.</summary>
-    internal IEnumerable<string> LegendNames => legend.Names;
+    internal IEnumerable<string> LegendNames => legend?.Names ?? Enumerable.Empty<string>();
 
-    private bool IsOnPlayer(Transform t)
+    private bool IsOnPlayer(Transform? t)
     {
         for (; t is not null; t = t.parent)
             if (t == playerTransform) return true;

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -10,7 +11,7 @@ namespace Motoca.Engine;
 /// </summary>
 public sealed class OrbitCamera : Behaviour
 {
-    public Transform target;
+    public Transform? target;
 
     /// <summary>Height above the target's origin that the camera looks at, metres.</summary>
     public float pivotHeight = 1.5f;
@@ -45,8 +46,8 @@ public sealed class OrbitCamera : Behaviour
         dragging = NoDrag;
         if (target is null || !target) return;
         yaw = Quat.ToEuler(target.rotation).Y;
-        pivot = Pivot();
-        Place(1f);
+        pivot = Pivot(target);
+        Place(target, 1f);
     }
 
     protected internal override void LateUpdate()
@@ -56,7 +57,7 @@ public sealed class OrbitCamera : Behaviour
         TurnByTouch();
         var wheel = Input.mouseScrollDelta;
         if (wheel != 0f) distance = Mathf.Clamp(distance - wheel * 0.8f, minDistance, maxDistance);
-        Place(1f - MathF.Exp(-followSharpness * Time.deltaTime));
+        Place(target, 1f - MathF.Exp(-followSharpness * Time.deltaTime));
     }
 
     /// <summary>Turns the view by a pointer movement in pixels (right and up).</summary>
@@ -109,11 +110,11 @@ public sealed class OrbitCamera : Behaviour
         lastPointer = position;
     }
 
-    private Vector3 Pivot() => target.position + Vec.up * pivotHeight;
+    private Vector3 Pivot(Transform followed) => followed.position + Vec.up * pivotHeight;
 
-    private void Place(float catchUp)
+    private void Place(Transform followed, float catchUp)
     {
-        pivot = Vector3.Lerp(pivot, Pivot(), Mathf.Clamp01(catchUp));
+        pivot = Vector3.Lerp(pivot, Pivot(followed), Mathf.Clamp01(catchUp));
         var rotation = Quat.Euler(pitch, yaw, 0f);
         var back = -Vector3.Transform(Vec.forward, rotation);
         var reach = distance;

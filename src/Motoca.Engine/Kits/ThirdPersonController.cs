@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -12,7 +13,7 @@ namespace Motoca.Engine;
 public sealed class ThirdPersonController : Behaviour
 {
     /// <summary>The camera the movement is relative to; the character's own heading when unset.</summary>
-    public Transform cameraTransform;
+    public Transform? cameraTransform;
 
     public string horizontalAxis = "Horizontal";
     public string verticalAxis = "Vertical";
@@ -43,9 +44,9 @@ public sealed class ThirdPersonController : Behaviour
     public int groundLayers = Physics.DefaultRaycastLayers;
 
     [KeepOnCopy] private IMovementInput inputSource = KeyboardMovementInput.Instance;
-    private Rigidbody body;
-    private CapsuleCollider capsule;
-    private Animator animator;
+    private Rigidbody? body;
+    private CapsuleCollider? capsule;
+    private Animator? animator;
     private float h, v;
     private bool running, flyHeld, jumpHeld, jumpQueued;
     private float turn, forwardAmount;
@@ -108,7 +109,7 @@ public sealed class ThirdPersonController : Behaviour
         planar = Vec.MoveTowards(planar, wanted * speed, rate * dt);
         var up = VerticalSpeed(velocity.Y, dt);
         body.velocity = new Vector3(planar.X, up, planar.Z);
-        TurnTowards(wanted, dt);
+        TurnTowards(body, wanted, dt);
         forwardAmount = wanted.Length() * (running ? 1f : 0.5f);
     }
 
@@ -132,19 +133,19 @@ public sealed class ThirdPersonController : Behaviour
         return jumpSpeed;
     }
 
-    private void TurnTowards(Vector3 wanted, float dt)
+    private void TurnTowards(Rigidbody turned, Vector3 wanted, float dt)
     {
         if (wanted.LengthSquared() < 1e-4f)
         {
             turn = 0f;
             return;
         }
-        var current = body.rotation;
+        var current = turned.rotation;
         var target = Quat.LookRotation(Vector3.Normalize(wanted));
         var heading = Quat.ToEuler(current).Y;
         var delta = Mathf.DeltaAngle(heading, Quat.ToEuler(target).Y);
         turn = Mathf.Clamp(delta / 90f, -1f, 1f);
-        body.MoveRotation(Quat.RotateTowards(current, target, turnSpeed * dt));
+        turned.MoveRotation(Quat.RotateTowards(current, target, turnSpeed * dt));
     }
 
     private bool CheckGround()

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -33,8 +34,8 @@ internal static class NavGridBuilder
         foreach (var s in world.registry.statics)
         {
             var c = s.colliders[0];
-            if (c.slot.builtAsTrigger || (mask & (1 << c.gameObject.layer)) == 0) continue;
-            if (c.slot.WorldBounds() is not { } b) continue;
+            if (c.Registered.builtAsTrigger || (mask & (1 << c.gameObject.layer)) == 0) continue;
+            if (c.Registered.WorldBounds() is not { } b) continue;
             if (all is { } a)
             {
                 a.Encapsulate(b.min);

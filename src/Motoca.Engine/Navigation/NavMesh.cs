@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -14,7 +15,7 @@ public static class NavMesh
     /// <summary>Asks for a bake of the current scene's static colliders (done before the next frame or the first query).</summary>
     public static void Build() => Build(null);
 
-    public static void Build(NavMeshBuildSettings settings) =>
+    public static void Build(NavMeshBuildSettings? settings) =>
         (NavigationSystem.Current ?? throw new InvalidOperationException("NavMesh.Build needs a running GameRuntime."))
             .RequestBuild(settings);
 

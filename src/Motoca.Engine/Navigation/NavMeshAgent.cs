@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -94,7 +95,7 @@ public sealed class NavMeshAgent : Behaviour
 
     private float Now => GameRuntime.OwnerOf(gameObject)?.TimeState.time ?? 0f;
 
-    private NavigationSystem Navigation =>
+    private NavigationSystem? Navigation =>
         GameRuntime.OwnerOf(gameObject) is { IsDisposed: false } rt ? NavigationSystem.Of(rt) : null;
 
     /// <summary>Plans a path to the mesh point nearest the target; false when there is no mesh near either end.</summary>

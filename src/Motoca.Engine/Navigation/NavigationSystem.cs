@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -10,9 +11,9 @@ namespace Motoca.Engine;
 public sealed class NavigationSystem : IRuntimeSystem
 {
     private readonly GameRuntime runtime;
-    private NavGrid grid;
-    private GridPathfinder finder;
-    private NavMeshBuildSettings pending;
+    private NavGrid? grid;
+    private GridPathfinder? finder;
+    private NavMeshBuildSettings? pending;
     private readonly List<int> cells = new(8192);
 
     private NavigationSystem(GameRuntime runtime) => this.runtime = runtime;
@@ -20,7 +21,7 @@ public sealed class NavigationSystem : IRuntimeSystem
     public static NavigationSystem Of(GameRuntime runtime) =>
         runtime.GetSystem<NavigationSystem>() ?? runtime.AddSystem(new NavigationSystem(runtime));
 
-    internal static NavigationSystem Current => GameRuntime.Current is { IsDisposed: false } rt ? Of(rt) : null;
+    internal static NavigationSystem? Current => GameRuntime.Current is { IsDisposed: false } rt ? Of(rt) : null;
 
     /// <summary>Whether a mesh is baked (or asked for).</summary>
     public bool hasMesh => grid is not null || pending is not null;
@@ -28,16 +29,16 @@ public sealed class NavigationSystem : IRuntimeSystem
     /// <summary>Cells of the baked grid, for reports.</summary>
     public int cellCount => Grid?.CellCount ?? 0;
 
-    internal NavGrid Grid
+    internal NavGrid? Grid
     {
         get
         {
-            if (pending is not null) Bake();
+            if (pending is { } settings) Bake(settings);
             return grid;
         }
     }
 
-    internal void RequestBuild(NavMeshBuildSettings settings) => pending = settings ?? new NavMeshBuildSettings();
+    internal void RequestBuild(NavMeshBuildSettings? settings) => pending = settings ?? new NavMeshBuildSettings();
 
     internal void Clear()
     {
@@ -48,14 +49,13 @@ public sealed class NavigationSystem : IRuntimeSystem
 
     void IRuntimeSystem.FrameStart(GameRuntime rt)
     {
-        if (pending is not null) Bake();
+        if (pending is { } settings) Bake(settings);
     }
 
     void IRuntimeSystem.SceneUnloading(GameRuntime rt) => Clear();
 
-    private void Bake()
+    private void Bake(NavMeshBuildSettings settings)
     {
-        var settings = pending;
         pending = null;
         grid = NavGridBuilder.Bake(PhysicsWorld.Of(runtime), settings);
         finder = new GridPathfinder(grid);
@@ -75,10 +75,11 @@ public sealed class NavigationSystem : IRuntimeSystem
     {
         path.ClearCorners();
         var g = Grid;
-        if (g is null || (areaMask & 1) == 0) return false;
+        var f = finder;
+        if (g is null || f is null || (areaMask & 1) == 0) return false;
         if (!g.Nearest(source, searchRadius, out var from, out var startCell)) return false;
         if (!g.Nearest(target, searchRadius, out var to, out var goalCell)) return false;
-        var complete = finder.Find(startCell, goalCell, cells);
+        var complete = f.Find(startCell, goalCell, cells);
         var end = complete ? to : g.Centre(cells[^1]);
         PathSmoother.Corners(g, cells, from, end, path.points);
         path.status = complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
@@ -123,7 +124,8 @@ public sealed class NavigationSystem : IRuntimeSystem
     public int RegionAt(Vector3 point)
     {
         var g = Grid;
-        var cell = g?.WalkableCellAt(point) ?? -1;
+        if (g is null) return 0;
+        var cell = g.WalkableCellAt(point);
         return cell < 0 ? 0 : g.region[cell];
     }
 

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -9,7 +10,7 @@ public static class Application
     private static RuntimePlatform? platformOverride;
 
     /// <summary>Raised once, on the thread that called <see cref="Quit"/>, when a quit is first requested.</summary>
-    public static event Action QuitRequested;
+    public static event Action? QuitRequested;
 
     /// <summary>True once game code has asked to quit; the window closes at the end of that frame.</summary>
     public static bool quitRequested { get; private set; }
@@ -58,9 +59,9 @@ public static class Application
     /// opens the store's web page for X (on a phone, the store app takes it as it is); any other scheme is
     /// refused with a log line.
     /// </summary>
-    public static void OpenURL(string url)
+    public static void OpenURL(string? url)
     {
-        string refusal = null;
+        string? refusal = null;
         var link = isMobilePlatform && LinkPolicy.IsStoreLink(url) ? url.Trim() : LinkPolicy.ToOpenableLink(url, out refusal);
         if (link == null)
         {

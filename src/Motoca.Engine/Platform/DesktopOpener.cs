@@ -1,3 +1,4 @@
+#nullable enable
 using System.Diagnostics;
 
 namespace Motoca.Engine;

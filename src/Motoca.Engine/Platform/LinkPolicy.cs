@@ -1,3 +1,5 @@
+#nullable enable
+using System.Diagnostics.CodeAnalysis;
 using System.Text.RegularExpressions;
 
 namespace Motoca.Engine;
@@ -13,7 +15,7 @@ internal static partial class LinkPolicy
     public const int MaxLength = 2048;
 
     /// <summary>The link to open, or null with <paramref name="refusal"/> saying why not.</summary>
-    public static string ToOpenableLink(string url, out string refusal)
+    public static string? ToOpenableLink(string? url, out string? refusal)
     {
         refusal = null;
         var trimmed = url?.Trim();
@@ -28,9 +30,9 @@ internal static partial class LinkPolicy
     }
 
     /// <summary>A well-formed "market://details?id=X" link, which a phone's store app opens itself.</summary>
-    public static bool IsStoreLink(string url) => url is not null && url.Length <= MaxLength && StoreLink().IsMatch(url.Trim());
+    public static bool IsStoreLink([NotNullWhen(true)] string? url) => url is not null && url.Length <= MaxLength && StoreLink().IsMatch(url.Trim());
 
-    private static string FromStoreLink(string link, out string refusal)
+    private static string? FromStoreLink(string link, out string? refusal)
     {
         refusal = null;
         var match = StoreLink().Match(link);
@@ -38,7 +40,7 @@ internal static partial class LinkPolicy
         return StoreWebPage + match.Groups["id"].Value;
     }
 
-    private static string Refuse(string why, out string refusal)
+    private static string? Refuse(string why, out string? refusal)
     {
         refusal = why;
         return null;

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Whether the internet can be reached, and over what kind of link.</summary>

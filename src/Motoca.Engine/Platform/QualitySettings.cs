@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The engine's list of quality presets and the one in use; the window reads the level.</summary>
@@ -17,7 +18,7 @@ public static class QualitySettings
     private const int StartLevel = 3;
 
     /// <summary>Raised with the new level and whether expensive changes (anti-aliasing) apply at once.</summary>
-    public static event Action<int, bool> levelChanged;
+    public static event Action<int, bool>? levelChanged;
 
     /// <summary>The presets' names, index = level.</summary>
     public static string[] names => (string[])PresetNames.Clone();

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -32,7 +33,7 @@ public sealed class Camera : Behaviour
     /// The camera game code calls the main one: the first enabled camera tagged "MainCamera", otherwise the
     /// camera that draws; null when no camera is enabled.
     /// </summary>
-    public static Camera main => CurrentWorld?.MainCamera;
+    public static Camera? main => CurrentWorld?.MainCamera;
 
     /// <summary>Every enabled camera.</summary>
     public static Camera[] allCameras => CurrentWorld?.Cameras.ToArray() ?? Array.Empty<Camera>();
@@ -97,7 +98,7 @@ public sealed class Camera : Behaviour
 
     protected internal override void OnDisable() => RenderWorld.For(gameObject).RemoveCamera(this);
 
-    private static RenderWorld CurrentWorld => GameRuntime.Current is { } rt ? RenderWorld.Of(rt) : null;
+    private static RenderWorld? CurrentWorld => GameRuntime.Current is { } rt ? RenderWorld.Of(rt) : null;
 
     private float HalfHeightPerDistance() => MathF.Tan(Math.Clamp(fieldOfView, 1e-3f, 179f) * Mathf.Deg2Rad * 0.5f);
 

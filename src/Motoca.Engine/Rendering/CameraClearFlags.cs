@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>What a camera paints behind the scene.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Globalization;
 
 namespace Motoca.Engine;
@@ -75,7 +76,7 @@ public struct Color : IEquatable<Color>
 
     public bool Equals(Color other) => r.Equals(other.r) && g.Equals(other.g) && b.Equals(other.b) && a.Equals(other.a);
 
-    public override bool Equals(object obj) => obj is Color other && Equals(other);
+    public override bool Equals(object? obj) => obj is Color other && Equals(other);
 
     public override int GetHashCode() => HashCode.Combine(r, g, b, a);
 

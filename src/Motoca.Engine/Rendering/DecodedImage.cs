@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>RGBA bytes, four per pixel, rows from the top of the picture down.</summary>

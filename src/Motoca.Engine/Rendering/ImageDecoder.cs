@@ -1,3 +1,4 @@
+#nullable enable
 using StbImageSharp;
 
 namespace Motoca.Engine;
@@ -12,7 +13,7 @@ internal static class ImageDecoder
     public const long MaxPixels = 16L * 1024 * 1024;
 
     /// <summary>The decoded picture, or null with <paramref name="error"/> saying why.</summary>
-    public static DecodedImage Decode(byte[] data, out string error)
+    public static DecodedImage? Decode(byte[]? data, out string? error)
     {
         error = null;
         if (data == null || data.Length == 0)

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -61,7 +62,7 @@ public sealed class Material : IAsset
     }
 
     /// <summary>A picture multiplied with the colour, or null.</summary>
-    public Texture2D mainTexture { get; set; }
+    public Texture2D? mainTexture { get; set; }
 
     public bool HasProperty(string property) =>
         property is not null && (colors.ContainsKey(property) || floats.ContainsKey(property));

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -6,10 +7,10 @@ namespace Motoca.Engine;
 /// </summary>
 public sealed class MeshFilter : Component
 {
-    [KeepOnCopy] private Mesh shared;
-    private Mesh own;
+    [KeepOnCopy] private Mesh? shared;
+    private Mesh? own;
 
-    public Mesh sharedMesh
+    public Mesh? sharedMesh
     {
         get => shared;
         set => shared = value;

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -5,10 +6,10 @@ namespace Motoca.Engine;
 /// <summary>Draws the mesh of the object's <see cref="MeshFilter"/> with its material, lit by the scene's lights.</summary>
 public sealed class MeshRenderer : Renderer
 {
-    private MeshFilter filter;
+    private MeshFilter? filter;
 
     /// <summary>The mesh drawn: the shared mesh of the object's mesh filter, or null when there is none.</summary>
-    public Mesh drawnMesh
+    public Mesh? drawnMesh
     {
         get
         {

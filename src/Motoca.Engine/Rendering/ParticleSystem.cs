@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -70,7 +71,10 @@ public sealed class ParticleSystem : Behaviour
     private float distanceCarry;
     private Vector3 lastPosition;
     private bool hasLastPosition;
-    private Random random;
+    private Random? random;
+
+    // Made at the first draw, so a seed set before that counts.
+    private Random Rng => random ??= randomSeed != 0 ? new Random(randomSeed) : new Random();
 
     /// <summary>True while the system plays (it may still have no emission).</summary>
     public bool isPlaying => playing || AutoPlayWaiting;
@@ -218,7 +222,6 @@ public sealed class ParticleSystem : Behaviour
     {
         if (count >= Cap || startLifetime <= 0f) return;
         if (count == alive.Length) Array.Resize(ref alive, Math.Min(Math.Max(16, count * 2), Math.Max(16, maxParticles)));
-        random ??= randomSeed != 0 ? new Random(randomSeed) : new Random();
         var direction = ConeDirection();
         alive[count++] = new Particle
         {
@@ -234,8 +237,8 @@ public sealed class ParticleSystem : Behaviour
     private Vector3 ConeDirection()
     {
         var spread = MathF.Tan(Math.Clamp(shapeAngle, 0f, 89f) * Mathf.Deg2Rad);
-        var angle = (float)random.NextDouble() * MathF.PI * 2f;
-        var r = MathF.Sqrt((float)random.NextDouble()) * spread;
+        var angle = (float)Rng.NextDouble() * MathF.PI * 2f;
+        var r = MathF.Sqrt((float)Rng.NextDouble()) * spread;
         var local = new Vector3(MathF.Cos(angle) * r, MathF.Sin(angle) * r, 1f);
         return transform.TransformDirection(Vec.Normalized(local));
     }
@@ -243,8 +246,8 @@ public sealed class ParticleSystem : Behaviour
     private Vector3 DiscOffset()
     {
         if (shapeRadius <= 0f) return Vector3.Zero;
-        var angle = (float)random.NextDouble() * MathF.PI * 2f;
-        var r = MathF.Sqrt((float)random.NextDouble()) * shapeRadius;
+        var angle = (float)Rng.NextDouble() * MathF.PI * 2f;
+        var r = MathF.Sqrt((float)Rng.NextDouble()) * shapeRadius;
         return transform.TransformDirection(new Vector3(MathF.Cos(angle) * r, MathF.Sin(angle) * r, 0f));
     }
 }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -19,7 +20,7 @@ public static class Primitives
     }
 
     /// <summary>A new object named after the shape, with its mesh, renderer and fitting collider.</summary>
-    public static GameObject Create(PrimitiveType type, string name = null)
+    public static GameObject Create(PrimitiveType type, string? name = null)
     {
         var go = new GameObject(name ?? type.ToString());
         go.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Get(type);

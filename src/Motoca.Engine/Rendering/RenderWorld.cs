@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -22,7 +23,7 @@ public sealed class RenderWorld : IRuntimeSystem
     }
 
     internal static RenderWorld For(GameObject go) =>
-        Of(GameRuntime.OwnerOf(go) ?? GameRuntime.Current);
+        Of(go.runtime);
 
     public SceneLook Look => look;
 
@@ -36,11 +37,11 @@ public sealed class RenderWorld : IRuntimeSystem
     public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems.Items;
 
     /// <summary>The camera the window draws: the highest depth; of equal depths, the one enabled last.</summary>
-    public Camera DrawingCamera
+    public Camera? DrawingCamera
     {
         get
         {
-            Camera best = null;
+            Camera? best = null;
             foreach (var c in cameras)
                 if (best is null || c.depth >= best.depth) best = c;
             return best;
@@ -48,7 +49,7 @@ public sealed class RenderWorld : IRuntimeSystem
     }
 
     /// <summary>The first enabled camera tagged "MainCamera", else the drawing camera.</summary>
-    public Camera MainCamera
+    public Camera? MainCamera
     {
         get
         {
@@ -59,12 +60,12 @@ public sealed class RenderWorld : IRuntimeSystem
     }
 
     /// <summary>The sun: the look's own choice when it is enabled, else the brightest enabled directional light.</summary>
-    public Light Sun
+    public Light? Sun
     {
         get
         {
             if (look.sun is { isActiveAndEnabled: true, type: LightType.Directional } chosen) return chosen;
-            Light best = null;
+            Light? best = null;
             foreach (var l in lights.Items)
             {
                 if (l.type == LightType.Directional && (best is null || l.intensity > best.intensity)) best = l;

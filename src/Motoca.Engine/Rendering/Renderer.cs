@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -9,8 +10,8 @@ namespace Motoca.Engine;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
-    [KeepOnCopy] private Material shared;
-    private Material own;
+    [KeepOnCopy] private Material? shared;
+    private Material? own;
 
     /// <summary>Whether the window draws this object's shadow when its light casts shadows.</summary>
     public bool castShadows = true;
@@ -18,7 +19,7 @@ public abstract class Renderer : Behaviour
     public bool receiveShadows = true;
 
     /// <summary>The material in use, shared with whoever else uses it. Null draws plain white.</summary>
-    public Material sharedMaterial
+    public Material? sharedMaterial
     {
         get => shared;
         set => shared = value;

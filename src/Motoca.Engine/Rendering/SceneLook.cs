@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -9,7 +10,7 @@ public sealed class SceneLook
     public SceneLook() => Reset();
 
     /// <summary>The sky material, or null for the default day sky.</summary>
-    public Material skybox { get; set; }
+    public Material? skybox { get; set; }
 
     private Color flatAmbient;
 
@@ -30,7 +31,7 @@ public sealed class SceneLook
     public float ambientIntensity { get; set; }
 
     /// <summary>The light taken as the sun; null lets the window use the brightest directional light.</summary>
-    public Light sun { get; set; }
+    public Light? sun { get; set; }
 
     public bool fog { get; set; }
 

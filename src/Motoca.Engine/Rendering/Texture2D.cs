@@ -1,3 +1,6 @@
+#nullable enable
+using System.Diagnostics.CodeAnalysis;
+
 namespace Motoca.Engine;
 
 /// <summary>
@@ -35,7 +38,7 @@ public sealed class Texture2D
     public int revision { get; private set; }
 
     /// <summary>Decodes PNG/JPEG/BMP/TGA/GIF bytes into a new texture, or null with the reason.</summary>
-    public static Texture2D Decode(byte[] data, out string error)
+    public static Texture2D? Decode(byte[]? data, out string? error)
     {
         var image = ImageDecoder.Decode(data, out error);
         return image == null ? null : new Texture2D(image);
@@ -118,6 +121,7 @@ public sealed class Texture2D
     /// <summary>The raw pixels, four bytes per pixel, top row first (the order image files and GPUs use).</summary>
     public ReadOnlySpan<byte> GetRgbaTopDown() => rgba;
 
+    [MemberNotNull(nameof(rgba))]
     private void Resize(int newWidth, int newHeight)
     {
         if (newWidth < 1 || newWidth > MaxSide) throw new ArgumentOutOfRangeException(nameof(newWidth), newWidth, $"a texture side is 1..{MaxSide}");
@@ -127,6 +131,7 @@ public sealed class Texture2D
         rgba = new byte[newWidth * newHeight * 4];
     }
 
+    [MemberNotNull(nameof(rgba))]
     private void Adopt(DecodedImage image)
     {
         width = image.Width;

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>What an advert shows: an advertiser, a slogan and a colour.</summary>

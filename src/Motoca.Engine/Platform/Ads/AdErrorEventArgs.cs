@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Why an advert failed to load or to show.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -24,7 +25,7 @@ internal sealed class AdSlot
     }
 
     /// <summary>Starts a load; <paramref name="answered"/> runs on a worker thread with null on success or the failure message.</summary>
-    public void Load(AdRequest request, Action<string> answered)
+    public void Load(AdRequest request, Action<string?> answered)
     {
         ArgumentNullException.ThrowIfNull(request);
         var delay = TimeSpan.FromSeconds(AdNetwork.loadSeconds);

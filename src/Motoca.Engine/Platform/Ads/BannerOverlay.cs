@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -10,9 +11,10 @@ internal sealed class BannerOverlay : Behaviour
     /// <summary>Canvas units per point of the banner's size on the 1280 × 720 canvas.</summary>
     public const float Scale = 1.5f;
 
-    private BannerView banner;
-    private Image strip;
-    private Text title, slogan;
+    // Create sets the banner and builds the rest before the overlay is handed out.
+    private BannerView banner = null!;
+    private Image strip = null!;
+    private Text title = null!, slogan = null!;
 
     public static BannerOverlay Create(BannerView banner)
     {

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -10,8 +11,8 @@ public sealed class BannerView
     private readonly GameRuntime runtime;
     private readonly int ownerThread = Environment.CurrentManagedThreadId;
     private readonly AdSlot slot = new();
-    private BannerOverlay overlay;
-    private FullScreenAdOverlay page;
+    private BannerOverlay? overlay;
+    private FullScreenAdOverlay? page;
     private volatile bool hidden;
     private int loadedRequest;
 
@@ -31,10 +32,10 @@ public sealed class BannerView
 
     public AdPosition position { get; }
 
-    public event EventHandler<EventArgs> OnAdLoaded;
-    public event EventHandler<AdErrorEventArgs> OnAdFailedToLoad;
-    public event EventHandler<EventArgs> OnAdOpening;
-    public event EventHandler<EventArgs> OnAdClosed;
+    public event EventHandler<EventArgs>? OnAdLoaded;
+    public event EventHandler<AdErrorEventArgs>? OnAdFailedToLoad;
+    public event EventHandler<EventArgs>? OnAdOpening;
+    public event EventHandler<EventArgs>? OnAdClosed;
 
     /// <summary>True while the banner is on the screen (read it on the game's thread).</summary>
     public bool isShowing => overlay is not null;

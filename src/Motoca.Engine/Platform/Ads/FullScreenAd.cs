@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -10,7 +11,7 @@ public abstract class FullScreenAd : IAdShowing
     private readonly GameRuntime runtime;
     private readonly int ownerThread = Environment.CurrentManagedThreadId;
     private protected readonly AdSlot slot = new();
-    private FullScreenAdOverlay overlay;
+    private FullScreenAdOverlay? overlay;
     private int loadedRequest;
 
     protected FullScreenAd(string adUnitId)
@@ -23,11 +24,11 @@ public abstract class FullScreenAd : IAdShowing
 
     public string adUnitId { get; }
 
-    public event EventHandler<EventArgs> OnAdLoaded;
-    public event EventHandler<AdErrorEventArgs> OnAdFailedToLoad;
-    public event EventHandler<EventArgs> OnAdOpening;
-    public event EventHandler<AdErrorEventArgs> OnAdFailedToShow;
-    public event EventHandler<EventArgs> OnAdClosed;
+    public event EventHandler<EventArgs>? OnAdLoaded;
+    public event EventHandler<AdErrorEventArgs>? OnAdFailedToLoad;
+    public event EventHandler<EventArgs>? OnAdOpening;
+    public event EventHandler<AdErrorEventArgs>? OnAdFailedToShow;
+    public event EventHandler<EventArgs>? OnAdClosed;
 
     /// <summary>True while the advert is on the screen (read it on the game's thread).</summary>
     public bool isShowing => overlay is not null;

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -11,8 +12,9 @@ internal sealed class FullScreenAdOverlay : Behaviour
     public const string ObjectName = "Anuncio em tela cheia";
     public const string CloseButtonName = "Fechar anuncio";
 
-    private IAdShowing ad;
-    private Text countdownLabel;
+    // Create sets both before the overlay is handed out.
+    private IAdShowing ad = null!;
+    private Text countdownLabel = null!;
     private float remaining;
     private bool countdownEnded;
     private bool removed;
@@ -74,6 +76,6 @@ internal sealed class FullScreenAdOverlay : Behaviour
         countdownLabel = Ui.Text(canvas, "Contagem", countdownEnded ? "Anúncio" : CountdownText(remaining), 28,
             TextAnchor.MiddleLeft, Color.white).At(UiAnchor.TopLeft, new Vector2(30f, -24f), new Vector2(700f, 50f));
         var close = Ui.Button(canvas, CloseButtonName, "Fechar", Close, 26).At(UiAnchor.TopRight, new Vector2(-24f, -20f), new Vector2(170f, 56f));
-        close.GetComponent<Image>().color = new Color(0.95f, 0.95f, 0.95f);
+        if (close.targetGraphic is { } background) background.color = new Color(0.95f, 0.95f, 0.95f);
     }
 }

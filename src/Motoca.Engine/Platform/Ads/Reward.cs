@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>What a rewarded advert grants once watched to the end: a kind and an amount.</summary>

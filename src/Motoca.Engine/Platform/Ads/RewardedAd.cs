@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -8,7 +9,7 @@ public sealed class RewardedAd : FullScreenAd
 {
     public RewardedAd(string adUnitId) : base(adUnitId) { }
 
-    public event EventHandler<Reward> OnUserEarnedReward;
+    public event EventHandler<Reward>? OnUserEarnedReward;
 
     protected override bool grantsReward => true;
 

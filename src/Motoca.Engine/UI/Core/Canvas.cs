@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -16,9 +17,9 @@ public sealed class Canvas : Behaviour
     public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
 
     /// <summary>The camera a world-space canvas is seen through; the main camera when not set.</summary>
-    public Camera worldCamera;
+    public Camera? worldCamera;
 
-    private GameRuntime registeredWith;
+    private GameRuntime? registeredWith;
 
     /// <summary>Screen pixels per canvas unit: from the <see cref="CanvasScaler"/> on this object, else 1.</summary>
     public float scaleFactor
@@ -32,7 +33,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>The camera that shows a world-space canvas (null for overlays or when there is none).</summary>
-    public Camera eventCamera => renderMode == RenderMode.WorldSpace ? (worldCamera ? worldCamera : Camera.main) : null;
+    public Camera? eventCamera => renderMode == RenderMode.WorldSpace ? (worldCamera ? worldCamera : Camera.main) : null;
 
     /// <summary>True when no enabled canvas sits above this one in the hierarchy.</summary>
     public bool isRootCanvas
@@ -75,8 +76,9 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnEnable()
     {
-        registeredWith = GameRuntime.OwnerOf(gameObject);
-        EventSystem.For(registeredWith).AddCanvas(this);
+        var runtime = gameObject.runtime;
+        registeredWith = runtime;
+        EventSystem.For(runtime).AddCanvas(this);
     }
 
     protected internal override void OnDisable()

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>How a <see cref="CanvasScaler"/> picks the canvas scale.</summary>

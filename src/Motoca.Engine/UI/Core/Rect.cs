@@ -1,3 +1,4 @@
+#nullable enable
 using System.Globalization;
 using System.Numerics;
 
@@ -73,7 +74,7 @@ public struct Rect : IEquatable<Rect>
     public readonly bool Equals(Rect other) =>
         x.Equals(other.x) && y.Equals(other.y) && width.Equals(other.width) && height.Equals(other.height);
 
-    public override readonly bool Equals(object obj) => obj is Rect other && Equals(other);
+    public override readonly bool Equals(object? obj) => obj is Rect other && Equals(other);
 
     public override readonly int GetHashCode() => HashCode.Combine(x, y, width, height);
 

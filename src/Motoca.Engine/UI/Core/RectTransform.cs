@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -115,5 +116,5 @@ public sealed class RectTransform : Component
     public Rect GetScreenRect() => UiGeometry.Resolve(this).ScreenBounds();
 
     /// <summary>The canvas this rectangle is drawn on (the nearest one among the object and its parents).</summary>
-    public Canvas canvas => GetComponentInParent<Canvas>();
+    public Canvas? canvas => GetComponentInParent<Canvas>();
 }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -18,7 +19,7 @@ public static class RectTransformUtility
     }
 
     /// <summary>True when the screen point lies on the rectangle.</summary>
-    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera camera = null)
+    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? camera = null)
     {
         if (rect is null || rect.isDestroyed) return false;
         return UiGeometry.Resolve(rect).Contains(screenPoint);

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -63,7 +64,7 @@ public static class Ui
     }
 
     /// <summary>An image, 100 × 100 in the parent's centre; without a sprite it is a plain colour.</summary>
-    public static Image Image(Component parent, string name, Sprite sprite = null, Color? color = null)
+    public static Image Image(Component parent, string name, Sprite? sprite = null, Color? color = null)
     {
         var image = Object(parent, name).gameObject.AddComponent<Image>();
         image.sprite = sprite;
@@ -87,7 +88,7 @@ public static class Ui
     }
 
     /// <summary>A button (its background image tinted by state) with a centred label child named "Text", 240 × 60.</summary>
-    public static Button Button(Component parent, string name, string label, Action onClick = null, int fontSize = 24)
+    public static Button Button(Component parent, string name, string label, Action? onClick = null, int fontSize = 24)
     {
         var background = Image(parent, name, null, ButtonColor);
         background.rectTransform.sizeDelta = new Vector2(240f, 60f);
@@ -168,10 +169,11 @@ public static class Ui
         var track = Image(parent, name, null, new Color(0f, 0f, 0f, 0.25f));
         track.rectTransform.sizeDelta = new Vector2(20f, 200f);
         var bar = track.gameObject.AddComponent<Scrollbar>();
-        var handle = Image(bar, "Handle", null, new Color(1f, 1f, 1f, 0.85f)).rectTransform;
+        var handleImage = Image(bar, "Handle", null, new Color(1f, 1f, 1f, 0.85f));
+        var handle = handleImage.rectTransform;
         handle.sizeDelta = Vector2.Zero;
         bar.handleRect = handle;
-        bar.targetGraphic = handle.GetComponent<Image>();
+        bar.targetGraphic = handleImage;
         bar.size = 1f;
         return bar;
     }

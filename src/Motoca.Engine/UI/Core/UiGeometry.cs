@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -65,7 +66,7 @@ internal static class UiGeometry
     }
 
     /// <summary>The nearest ancestor with a rectangle; plain objects in between do not move their children.</summary>
-    public static RectTransform ParentRect(RectTransform rt)
+    public static RectTransform? ParentRect(RectTransform rt)
     {
         for (var t = rt.transform.parent; t is not null; t = t.parent)
         {

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -13,9 +14,9 @@ public sealed class UiDrawCommand
 {
     public UiDrawKind kind;
     public Color color;
-    public Texture2D texture;
-    public UiVertex[] vertices;
-    public string text;
+    public Texture2D? texture;
+    public UiVertex[]? vertices;
+    public string? text;
     public Vector2 position;
     public float fontSize;
     public bool bold;
@@ -23,7 +24,7 @@ public sealed class UiDrawCommand
     public Rect clip;
 
     /// <summary>The widget that made the command (for tests and debugging), or null for immediate-mode labels.</summary>
-    public Component source;
+    public Component? source;
 
     public override string ToString() =>
         kind == UiDrawKind.Text ? $"Text '{text}' at {position} size {fontSize}" : $"Triangles x{vertices?.Length / 3} {color}";

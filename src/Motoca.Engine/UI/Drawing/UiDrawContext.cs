@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -24,7 +25,7 @@ internal sealed class UiDrawContext
     public void SetWindowClip(Rect? windowRect) =>
         clip = windowRect is { } w ? new Rect(w.x, screenHeight - w.yMax, w.width, w.height) : null;
 
-    public void AddQuad(in UiFrame frame, Rect local, Rect uv, Texture2D texture, Color color, Component source)
+    public void AddQuad(in UiFrame frame, Rect local, Rect uv, Texture2D? texture, Color color, Component? source)
     {
         if (color.a <= 0f || local.width == 0f || local.height == 0f) return;
         var positions = new[]
@@ -41,7 +42,7 @@ internal sealed class UiDrawContext
     }
 
     /// <summary>Adds triangles given in the frame's local space with texture coordinates v up.</summary>
-    public void AddTriangles(in UiFrame frame, Vector2[] localPositions, Vector2[] uvs, Texture2D texture, Color color, Component source)
+    public void AddTriangles(in UiFrame frame, Vector2[] localPositions, Vector2[] uvs, Texture2D? texture, Color color, Component? source)
     {
         if (color.a <= 0f || localPositions.Length < 3) return;
         var vertices = new UiVertex[localPositions.Length];
@@ -65,7 +66,7 @@ internal sealed class UiDrawContext
     }
 
     /// <summary>Adds a run of text whose top-left corner is given in window pixels (y down).</summary>
-    public void AddText(string text, Vector2 windowTopLeft, float fontPixels, Color color, bool bold, Component source)
+    public void AddText(string text, Vector2 windowTopLeft, float fontPixels, Color color, bool bold, Component? source)
     {
         if (string.IsNullOrEmpty(text) || color.a <= 0f || fontPixels <= 0f) return;
         Add(new UiDrawCommand

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -21,7 +22,7 @@ public sealed class EventSystem : IRuntimeSystem
     private readonly List<Canvas> roots = new();
     private readonly UiRaycaster raycaster = new();
     private readonly PointerInputModule pointers;
-    private GameObject selected;
+    private GameObject? selected;
 
     private EventSystem(GameRuntime runtime)
     {
@@ -31,16 +32,16 @@ public sealed class EventSystem : IRuntimeSystem
     }
 
     /// <summary>The current runtime's event system (made on first use); null when no runtime exists.</summary>
-    public static EventSystem current => GameRuntime.Current is { } r ? For(r) : null;
+    public static EventSystem? current => GameRuntime.Current is { } r ? For(r) : null;
 
     /// <summary>Pixels a pointer must move before a drag takes a press away from a button under it.</summary>
     public int pixelDragThreshold = 10;
 
     /// <summary>Fingers on the screen, if the platform has any; the mouse is read from Input regardless.</summary>
-    public ITouchSource touchSource;
+    public ITouchSource? touchSource;
 
     /// <summary>The selected object (a text field gets keys while selected).</summary>
-    public GameObject currentSelectedGameObject => selected;
+    public GameObject? currentSelectedGameObject => selected;
 
     /// <summary>
     /// True while the keyboard belongs to a text field: one is being edited, or an edit ended by a key this frame
@@ -106,7 +107,7 @@ public sealed class EventSystem : IRuntimeSystem
     }
 
     /// <summary>Selects an object (null clears): the old one gets a deselect, the new one a select.</summary>
-    public void SetSelectedGameObject(GameObject go, PointerEventData eventData = null)
+    public void SetSelectedGameObject(GameObject? go, PointerEventData? eventData = null)
     {
         if (go == selected) return;
         var data = eventData ?? new PointerEventData(-1, PointerButton.Left);

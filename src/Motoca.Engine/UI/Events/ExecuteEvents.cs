@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -8,7 +9,7 @@ namespace Motoca.Engine;
 public static class ExecuteEvents
 {
     /// <summary>The nearest object, from this one up through its parents, with a handler of the type.</summary>
-    public static GameObject GetEventHandler<T>(GameObject start) where T : class, IEventSystemHandler
+    public static GameObject? GetEventHandler<T>(GameObject? start) where T : class, IEventSystemHandler
     {
         for (var t = start?.transform; t is not null; t = t.parent)
             if (HasHandler<T>(t.gameObject)) return t.gameObject;
@@ -18,7 +19,7 @@ public static class ExecuteEvents
     public static bool CanHandleEvent<T>(GameObject go) where T : class, IEventSystemHandler => HasHandler<T>(go);
 
     /// <summary>Calls every live handler of the type on the object; true when there was one.</summary>
-    public static bool Execute<T>(GameObject target, PointerEventData data, Action<T, PointerEventData> call, string what)
+    public static bool Execute<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call, string what)
         where T : class, IEventSystemHandler
     {
         if (target is null || target.isDestroyed) return false;
@@ -39,7 +40,7 @@ public static class ExecuteEvents
     }
 
     /// <summary>Finds the handler up the hierarchy and calls it; returns the object that handled the event.</summary>
-    public static GameObject ExecuteHierarchy<T>(GameObject start, PointerEventData data, Action<T, PointerEventData> call, string what)
+    public static GameObject? ExecuteHierarchy<T>(GameObject? start, PointerEventData data, Action<T, PointerEventData> call, string what)
         where T : class, IEventSystemHandler
     {
         var target = GetEventHandler<T>(start);

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A pointer pressed on this object started to drag.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -9,5 +10,5 @@ namespace Motoca.Engine;
 /// </summary>
 public interface ICanvasRaycastFilter
 {
-    bool IsRaycastLocationValid(Vector2 screenPoint, Camera eventCamera);
+    bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera);
 }

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Marks a component that receives user-interface events; the event system finds them by interface.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A pointer went down on this object (or on a child without its own handler).</summary>

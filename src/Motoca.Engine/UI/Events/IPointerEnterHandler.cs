@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A pointer moved onto this object or one of its children.</summary>

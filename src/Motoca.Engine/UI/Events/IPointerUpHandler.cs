@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The pointer that went down on this object went up, wherever it is now.</summary>

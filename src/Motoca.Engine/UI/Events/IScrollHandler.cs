@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The mouse wheel turned over this object (amount in PointerEventData.scrollDelta).</summary>

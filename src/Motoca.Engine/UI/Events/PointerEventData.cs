@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -31,22 +32,22 @@ public sealed class PointerEventData
     public Vector2 scrollDelta { get; internal set; }
 
     /// <summary>The camera of the canvas the press landed on; null for screen-overlay canvases.</summary>
-    public Camera pressEventCamera => pointerPressRaycast.eventCamera;
+    public Camera? pressEventCamera => pointerPressRaycast.eventCamera;
 
     /// <summary>The camera of the canvas under the pointer; null for screen-overlay canvases.</summary>
-    public Camera enterEventCamera => pointerCurrentRaycast.eventCamera;
+    public Camera? enterEventCamera => pointerCurrentRaycast.eventCamera;
 
     /// <summary>The object that received the pointer-down (and will receive the pointer-up).</summary>
-    public GameObject pointerPress { get; internal set; }
+    public GameObject? pointerPress { get; internal set; }
 
     /// <summary>The object the press landed on, before looking for a handler.</summary>
-    public GameObject rawPointerPress { get; internal set; }
+    public GameObject? rawPointerPress { get; internal set; }
 
     /// <summary>The object that receives drag events for this press.</summary>
-    public GameObject pointerDrag { get; internal set; }
+    public GameObject? pointerDrag { get; internal set; }
 
     /// <summary>The object the pointer is over, the deepest of <see cref="hovered"/>.</summary>
-    public GameObject pointerEnter { get; internal set; }
+    public GameObject? pointerEnter { get; internal set; }
 
     /// <summary>The objects under the pointer, deepest first, that got an enter.</summary>
     public List<GameObject> hovered { get; } = new();
@@ -66,7 +67,7 @@ public sealed class PointerEventData
     public int clickCount { get; internal set; }
 
     // The object the previous press went to, so a quick second press counts as a double click.
-    internal GameObject lastPress;
+    internal GameObject? lastPress;
 
     public float clickTime { get; internal set; }
 

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -19,12 +20,12 @@ internal sealed class PointerInputModule
 
     public IEnumerable<PointerEventData> Pointers => pointers.Values;
 
-    public PointerEventData Find(int pointerId) => pointers.GetValueOrDefault(pointerId);
+    public PointerEventData? Find(int pointerId) => pointers.GetValueOrDefault(pointerId);
 
     private readonly HashSet<int> seen = new();
     private readonly List<int> gone = new();
 
-    public void Process(InputState input, ITouchSource touches)
+    public void Process(InputState input, ITouchSource? touches)
     {
         ProcessMouse(input);
         if (touches is not null) ProcessTouches(touches.GetTouches());
@@ -162,7 +163,7 @@ internal sealed class PointerInputModule
         return (data.position - data.pressPosition).LengthSquared() >= t * t;
     }
 
-    private static void UpdateHover(PointerEventData data, GameObject over)
+    private static void UpdateHover(PointerEventData data, GameObject? over)
     {
         // Nothing under a pointer that was over nothing either: nothing to enter or leave.
         if (over == data.pointerEnter && (over is not null || data.hovered.Count == 0)) return;

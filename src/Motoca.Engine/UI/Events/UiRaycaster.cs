@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -10,7 +11,7 @@ internal sealed class UiRaycaster
 {
     private readonly List<RaycastResult> hits = new();
     private Vector2 point;
-    private Camera camera;
+    private Camera? camera;
     private readonly UiTree.Visitor visit;
 
     public UiRaycaster() => visit = Visit;

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -9,7 +10,7 @@ internal static class UiTree
 {
     public delegate void Visitor(RectTransform rt, in UiFrame frame, Rect? clip);
 
-    public static void Walk(Canvas root, Visitor before, Visitor after = null)
+    public static void Walk(Canvas root, Visitor before, Visitor? after = null)
     {
         var rt = root.rectTransform;
         var frame = UiGeometry.Root(root, rt);
@@ -17,7 +18,7 @@ internal static class UiTree
         Visit(rt, frame, null, before, after);
     }
 
-    private static void Visit(RectTransform rt, in UiFrame frame, Rect? clip, Visitor before, Visitor after)
+    private static void Visit(RectTransform rt, in UiFrame frame, Rect? clip, Visitor before, Visitor? after)
     {
         before(rt, frame, clip);
         var childClip = clip;
@@ -28,7 +29,7 @@ internal static class UiTree
         after?.Invoke(rt, frame, clip);
     }
 
-    private static void VisitChildren(Transform parent, in UiFrame frame, Rect? clip, Visitor before, Visitor after)
+    private static void VisitChildren(Transform parent, in UiFrame frame, Rect? clip, Visitor before, Visitor? after)
     {
         var children = parent.children;
         for (var i = 0; i < children.Count; i++)

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -22,7 +23,7 @@ public abstract class Graphic : Behaviour
     public RectTransform rectTransform => Ui.RectOf(gameObject);
 
     /// <summary>The root canvas this graphic is drawn on, or null outside any canvas.</summary>
-    public Canvas canvas => GetComponentInParent<Canvas>()?.rootCanvas;
+    public Canvas? canvas => GetComponentInParent<Canvas>()?.rootCanvas;
 
     /// <summary>The colour as drawn: the own colour times the transition tint.</summary>
     public Color drawnColor => color * tint;
@@ -32,7 +33,7 @@ public abstract class Graphic : Behaviour
         tint = useAlpha ? targetColor : new Color(targetColor.r, targetColor.g, targetColor.b, tint.a);
 
     /// <summary>Whether a screen point on this graphic's rectangle counts, as the raycast filters decide.</summary>
-    public virtual bool Raycast(Vector2 screenPoint, Camera eventCamera)
+    public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera)
     {
         for (var t = transform; t is not null; t = t.parent)
         {

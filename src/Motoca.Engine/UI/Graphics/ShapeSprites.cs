@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -39,7 +40,7 @@ public static class ShapeSprites
         Make(size, name, p => Coverage(1f - MathF.Abs(p.X) - MathF.Abs(p.Y), size));
 
     // coverage: signed distance inside the shape, in units of the half size; brightness: grey level.
-    private static Sprite Make(int size, string name, Func<Vector2, float> coverage, Func<Vector2, float> brightness = null)
+    private static Sprite Make(int size, string name, Func<Vector2, float> coverage, Func<Vector2, float>? brightness = null)
     {
         var texture = new Texture2D(size, size) { name = name, wrapMode = TextureWrapMode.Clamp };
         var half = size / 2f;

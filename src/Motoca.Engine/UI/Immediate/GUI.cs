@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -32,7 +33,7 @@ public static class GUI
         color = Color.white;
     }
 
-    internal static ImmediateGui Collector
+    internal static ImmediateGui? Collector
     {
         get
         {

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The styles immediate-mode calls use when given none.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>How an immediate-mode style looks in its normal state.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -8,7 +9,7 @@ internal sealed class ImmediateGui
 {
     private readonly GameRuntime runtime;
     private readonly Stack<GuiArea> areas = new();
-    private List<GuiItem> current;
+    private List<GuiItem>? current;
     // Two lists in turn: the one being filled and the last pass, which the window draws after the frame.
     private readonly List<GuiItem>[] buffers = { new(), new() };
     private int filling;
@@ -27,7 +28,7 @@ internal sealed class ImmediateGui
     public int passCount { get; private set; }
 
     /// <summary>The innermost open layout area, or null.</summary>
-    public GuiArea area => areas.Count > 0 ? areas.Peek() : null;
+    public GuiArea? area => areas.Count > 0 ? areas.Peek() : null;
 
     /// <summary>How far labels placed outside any area have reached down the window.</summary>
     public float rootCursor { get; set; }
@@ -61,7 +62,7 @@ internal sealed class ImmediateGui
     private void End()
     {
         if (areas.Count > 0) Log.Error($"GUILayout: {areas.Count} area(s) begun and not ended in this pass.");
-        lastPass = (IReadOnlyList<GuiItem>)current ?? Array.Empty<GuiItem>();
+        lastPass = (IReadOnlyList<GuiItem>?)current ?? Array.Empty<GuiItem>();
         current = null;
         areas.Clear();
         rootCursor = 0f;

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Whether a <see cref="ContentSizeFitter"/> sizes its object along an axis.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Text weight and slant; the window may draw every style alike.</summary>

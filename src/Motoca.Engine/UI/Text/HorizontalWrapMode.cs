@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>What happens to a line wider than the text's rectangle.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Globalization;
 using System.Text;
 
@@ -100,7 +101,7 @@ public static class RichText
         color = default;
         if (string.IsNullOrEmpty(value)) return false;
         value = value.Trim().Trim('"', '\'');
-        string hex;
+        string? hex;
         if (value.StartsWith('#')) hex = value[1..];
         else if (!Named.TryGetValue(value, out hex)) return false;
         if (hex.Length is 3 or 4) hex = string.Concat(hex.Select(c => new string(c, 2)));

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Text;
 
 namespace Motoca.Engine;
@@ -31,7 +32,7 @@ internal sealed class TextLayout
     }
 
     public static TextLayoutResult Layout(IReadOnlyList<TextSpan> spans, float fontSize, float boxWidth, float boxHeight,
-        TextAnchor alignment, bool wrap, bool truncate, float lineSpacing = 1f, ITextMeasurer measurer = null)
+        TextAnchor alignment, bool wrap, bool truncate, float lineSpacing = 1f, ITextMeasurer? measurer = null)
     {
         var layout = new TextLayout(spans, fontSize, measurer ?? TextMetrics.measurer);
         var lines = layout.BreakLines(wrap ? MathF.Max(0f, boxWidth) : float.PositiveInfinity);

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Text laid out in a box: the placed runs, the number of lines and the size they take.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The text measurer every widget lays out with (class-wide; the window sets it once).</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A stretch of text in one colour and weight, as rich-text parsing yields it.</summary>

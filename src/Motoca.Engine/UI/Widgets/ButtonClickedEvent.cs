@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The click event of a <see cref="Button"/>.</summary>

@@ -1,3 +1,6 @@
+#nullable enable
+using System.Diagnostics.CodeAnalysis;
+
 namespace Motoca.Engine;
 
 /// <summary>
@@ -7,8 +10,8 @@ namespace Motoca.Engine;
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
-    public Text captionText;
-    public Image captionImage;
+    public Text? captionText;
+    public Image? captionImage;
 
     /// <summary>Height of one row of the open list, in canvas units.</summary>
     public float itemHeight = 40f;
@@ -24,7 +27,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     [KeepOnCopy] private List<OptionData> optionsValue = new();
     [KeepOnCopy] private int valueValue;
     [KeepOnCopy] private DropdownEvent onValueChangedValue = new();
-    private GameObject popup;
+    private GameObject? popup;
 
     public List<OptionData> options
     {
@@ -50,6 +53,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     }
 
     /// <summary>True while the list is open.</summary>
+    [MemberNotNullWhen(true, nameof(popup))]
     public bool IsExpanded => popup is not null && popup;
 
     public void SetValueWithoutNotify(int input) => Set(input, notify: false);

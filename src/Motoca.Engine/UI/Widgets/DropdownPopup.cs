@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -26,7 +27,7 @@ internal static class DropdownPopup
     private static void CopyScaler(Dropdown dropdown, Canvas popup)
     {
         var source = dropdown.GetComponentInParent<Canvas>()?.rootCanvas?.GetComponent<CanvasScaler>();
-        var scaler = popup.GetComponent<CanvasScaler>();
+        if (popup.GetComponent<CanvasScaler>() is not { } scaler) return;
         if (source is null)
         {
             scaler.uiScaleMode = CanvasScaleMode.ConstantPixelSize;

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -11,8 +12,8 @@ namespace Motoca.Engine;
 /// </summary>
 public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, IUiOverlayDrawer
 {
-    public Text textComponent;
-    public Graphic placeholder;
+    public Text? textComponent;
+    public Graphic? placeholder;
     public int characterLimit;
     public bool readOnly;
     public Color caretColor = new(0.196f, 0.196f, 0.196f);

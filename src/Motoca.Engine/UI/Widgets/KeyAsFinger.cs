@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -16,7 +17,7 @@ public sealed class KeyAsFinger : Behaviour
 
     public KeyCode key = KeyCode.None;
 
-    private PointerEventData press;
+    private PointerEventData? press;
     private int enabledInFrame = -1;
 
     protected internal override void OnEnable() => enabledInFrame = Time.frameCount;
@@ -45,6 +46,7 @@ public sealed class KeyAsFinger : Behaviour
     {
         var data = press;
         press = null;
+        if (data is null) return;
         ExecuteEvents.Execute<IPointerUpHandler>(gameObject, data, static (h, d) => h.OnPointerUp(d), "OnPointerUp");
         if (click)
             ExecuteEvents.Execute<IPointerClickHandler>(gameObject, data, static (h, d) => h.OnPointerClick(d), "OnPointerClick");

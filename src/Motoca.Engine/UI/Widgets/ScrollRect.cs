@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -11,17 +12,17 @@ namespace Motoca.Engine;
 /// </summary>
 public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IUiLayoutElement
 {
-    public RectTransform content;
+    public RectTransform? content;
 
     /// <summary>The visible window onto the content; this object's own rectangle when not set.</summary>
-    public RectTransform viewport;
+    public RectTransform? viewport;
 
     public bool vertical = true;
 
     /// <summary>Canvas units moved per notch of the mouse wheel.</summary>
     public float scrollSensitivity = 30f;
 
-    public Scrollbar verticalScrollbar;
+    public Scrollbar? verticalScrollbar;
 
     [KeepOnCopy] private ScrollRectEvent onValueChangedValue = new();
     private Vector2 dragStartPointer;
@@ -130,14 +131,14 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     private void SetNormalized(float normalized)
     {
-        if (Measure() is not { } m) return;
+        if (!content || Measure() is not { } m) return;
         var wantedMin = m.hidden > 0f ? m.viewMin - Mathf.Clamp01(normalized) * m.hidden : m.viewMax - (m.contentMax - m.contentMin);
         content.anchoredPosition += ViewToContentParent(new Vector2(0f, wantedMin - m.contentMin));
     }
 
     private void Clamp()
     {
-        if (Measure() is not { } m) return;
+        if (!content || Measure() is not { } m) return;
         var wantedMin = m.hidden > 0f ? Math.Clamp(m.contentMin, m.viewMin - m.hidden, m.viewMin) : m.viewMax - (m.contentMax - m.contentMin);
         if (MathF.Abs(wantedMin - m.contentMin) > 1e-4f)
             content.anchoredPosition += ViewToContentParent(new Vector2(0f, wantedMin - m.contentMin));
@@ -146,7 +147,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     // A movement in the viewport's space, as a change of the content's anchored position.
     private Vector2 ViewToContentParent(Vector2 moveInView)
     {
-        var parent = UiGeometry.ParentRect(content);
+        var parent = content ? UiGeometry.ParentRect(content) : null;
         if (parent is null) return moveInView;
         var onScreen = Vector2.TransformNormal(moveInView, UiGeometry.Resolve(viewRect).toScreen);
         return Matrix3x2.Invert(UiGeometry.Resolve(parent).toScreen, out var toParent) ? Vector2.TransformNormal(onScreen, toParent) : moveInView;

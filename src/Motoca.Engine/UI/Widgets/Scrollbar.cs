@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
@@ -10,7 +11,7 @@ namespace Motoca.Engine;
 /// </summary>
 public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IUiLayoutElement
 {
-    public RectTransform handleRect;
+    public RectTransform? handleRect;
     public ScrollbarDirection direction = ScrollbarDirection.BottomToTop;
 
     /// <summary>Snaps the value to this many evenly spaced steps (0 or 1: no steps).</summary>
@@ -96,7 +97,7 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IUi
     // The pointer's distance from the track's low end, in the track's units.
     private float AlongTrack(Vector2 screen)
     {
-        var track = UiGeometry.ParentRect(handleRect);
+        var track = handleRect ? UiGeometry.ParentRect(handleRect) : null;
         if (track is null || !UiGeometry.Resolve(track).ToLocal(screen, out var p)) return 0f;
         var r = track.rect;
         return vertical ? p.Y - r.yMin : p.X - r.xMin;
@@ -104,7 +105,7 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IUi
 
     private float TrackLength()
     {
-        var track = UiGeometry.ParentRect(handleRect);
+        var track = handleRect ? UiGeometry.ParentRect(handleRect) : null;
         if (track is null) return 0f;
         var r = track.rect;
         return vertical ? r.height : r.width;

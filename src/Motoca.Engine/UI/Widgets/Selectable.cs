@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -8,7 +9,7 @@ namespace Motoca.Engine;
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     /// <summary>The graphic that shows the state; the graphic on the same object when not set.</summary>
-    public Graphic targetGraphic;
+    public Graphic? targetGraphic;
 
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
@@ -81,5 +82,5 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         g.tint = c * colors.colorMultiplier;
     }
 
-    private Graphic Graphic() => targetGraphic ? targetGraphic : gameObject?.GetComponent<Graphic>();
+    private Graphic? Graphic() => targetGraphic ? targetGraphic : gameObject?.GetComponent<Graphic>();
 }

@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>
@@ -23,7 +24,7 @@ public class UiEvent
     /// <summary>Calls every listener in the order they were added.</summary>
     public void Invoke() => Invoke(null, "event");
 
-    internal void Invoke(Component owner, string what)
+    internal void Invoke(Component? owner, string what)
     {
         foreach (var call in listeners.ToArray())
         {

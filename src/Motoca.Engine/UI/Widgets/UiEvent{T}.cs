@@ -1,3 +1,4 @@
+#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A widget event that passes a value (a drop-down's choice, a text field's text).</summary>
@@ -20,7 +21,7 @@ public class UiEvent<T>
     /// <summary>Calls every listener with the value, in the order they were added.</summary>
     public void Invoke(T value) => Invoke(value, null, "event");
 
-    internal void Invoke(T value, Component owner, string what)
+    internal void Invoke(T value, Component? owner, string what)
     {
         foreach (var call in listeners.ToArray())
         {
