@@ -44,6 +44,22 @@ public class CitySceneTests : RiderFixture
     }
 
     [Fact]
+    public void FromTheStart_TheJobStandsSign_IsInViewAndClearOfTheHud()
+    {
+        Steps(60);
+        var sign = GameObject.Find("Placa TRABALHE AQUI").GetComponent<RectTransform>().GetScreenRect();
+        Assert.True(sign.width > 40f && sign.xMin >= 0f && sign.xMax <= Screen.width && sign.yMin >= 0f && sign.yMax <= Screen.height,
+            $"sign at {sign}");
+        // Every panel, label and button drawn over the world, except the full-screen shades.
+        var covering = GameObject.FindObjectsOfType<Graphic>()
+            .Where(g => g.enabled && g.canvas != null && g.canvas.renderMode != RenderMode.WorldSpace)
+            .Select(g => (g.name, rect: g.rectTransform.GetScreenRect()))
+            .Where(g => g.rect.width < Screen.width && g.rect.Overlaps(sign))
+            .Select(g => g.name).ToArray();
+        Assert.Empty(covering);
+    }
+
+    [Fact]
     public void TheStreetsMesh_LeavesRoofsOut_AndReachesFromTheStationToTheFarCorners()
     {
         var roof = new Vector3(72f * 2f - 11f, 30f, 72f * 2f - 11f);

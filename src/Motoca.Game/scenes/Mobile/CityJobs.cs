@@ -10,7 +10,8 @@ namespace Motoca.Game;
 /// </summary>
 public static class CityJobs
 {
-    public static readonly Vector3 JobSpot = new(-14f, 0f, 14f);
+    // North of the start, a little to the west: in view from the start point, clear of the HUD panels on the left.
+    public static readonly Vector3 JobSpot = new(-5f, 0f, 17f);
 
     public static readonly Vector3[] Destinations =
     {
@@ -126,7 +127,9 @@ public static class CityJobs
 
     public static void Sign(Transform parent, string text, Vector3 at, Color color, float yaw = 0f)
     {
-        var canvas = Ui.WorldCanvas(parent, "Placa " + text, at, new Vector2(300f, 60f), 0.01f);
+        // Wide enough for its text in bold capitals: a long one was cut at both ends.
+        var width = Math.Max(300f, text.Length * 27f + 30f);
+        var canvas = Ui.WorldCanvas(parent, "Placa " + text, at, new Vector2(width, 60f), 0.01f);
         canvas.transform.localRotation = Quat.Euler(0f, yaw, 0f);
         Ui.Image(canvas, "Fundo", null, color).Stretch().raycastTarget = false;
         Ui.Text(canvas, "Texto", text, 40, TextAnchor.MiddleCenter, Color.white).Stretch().fontStyle = FontStyle.Bold;
