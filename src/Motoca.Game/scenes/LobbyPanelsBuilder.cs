@@ -14,11 +14,11 @@ public static class LobbyPanelsBuilder
     public const string WaitingText = "Conectando…";
     public const string NoNickname = "(nenhum apelido salvo)";
 
-    public static void Build(Canvas canvas, Lobby_Online lobby)
+    public static void Build(Canvas canvas, Lobby_Online lobby, MotoParaJogarOnline bike = null)
     {
         Login(canvas, lobby);
         Waiting(canvas, lobby);
-        Message(canvas, lobby);
+        Message(canvas, lobby, bike);
     }
 
     private static void Login(Canvas canvas, Lobby_Online lobby)
@@ -61,10 +61,10 @@ public static class LobbyPanelsBuilder
         panel.gameObject.SetActive(false);
     }
 
-    private static void Message(Canvas canvas, Lobby_Online lobby)
+    private static void Message(Canvas canvas, Lobby_Online lobby, MotoParaJogarOnline bike)
     {
         var shade = Ui.Panel(canvas, "Mensagem", new Color(0f, 0f, 0f, 0.6f));
-        var box = EconomyUi.Painel(shade, "Caixa", new Color(0.12f, 0.14f, 0.2f, 0.98f), UiAnchor.Center, Vector2.Zero, new Vector2(640f, 260f));
+        var box = EconomyUi.Painel(shade, "Caixa", new Color(0.12f, 0.14f, 0.2f, 0.98f), UiAnchor.Center, Vector2.Zero, new Vector2(640f, 320f));
         var panel = shade.gameObject.AddComponent<MensagemOnline>();
         panel.titulo = EconomyUi.Rotulo(box, "Titulo", "", 30, UiAnchor.Top, new Vector2(0f, -24f), new Vector2(600f, 44f),
             TextAnchor.MiddleCenter, EconomyUi.Laranja, bold: true);
@@ -73,6 +73,22 @@ public static class LobbyPanelsBuilder
         EconomyUi.Botao(box, "Fechar", "OK", EconomyUi.Azul, () => shade.gameObject.SetActive(false), UiAnchor.Bottom,
             new Vector2(0f, 24f), new Vector2(200f, 50f), 24);
         lobby.menssagem = shade.gameObject;
+        if (bike != null) BikeHint(box, panel, bike);
         shade.gameObject.SetActive(false);
+    }
+
+    public const string BikeHintText = "Escolha na Loja de motos: compre uma e toque em \"Usar\".";
+
+    // Under the no-bike refusal: where a bike is chosen, and the way there.
+    private static void BikeHint(Component box, MensagemOnline panel, MotoParaJogarOnline bike)
+    {
+        var hint = EconomyUi.Painel(box, "DicaDaMoto", new Color(1f, 1f, 1f, 0.06f), UiAnchor.Top, new Vector2(0f, -176f), new Vector2(600f, 60f));
+        EconomyUi.Rotulo(hint, "Texto", BikeHintText, 19, UiAnchor.Left, new Vector2(12f, 0f), new Vector2(380f, 56f), TextAnchor.MiddleLeft,
+            EconomyUi.Ouro);
+        EconomyUi.Botao(hint, "IrParaLoja", "Loja de motos", EconomyUi.Verde, bike.AbrirLoja, UiAnchor.Right, new Vector2(-8f, 0f),
+            new Vector2(190f, 46f), 20);
+        bike.mensagem = panel.msg;
+        bike.dica = hint.gameObject;
+        hint.gameObject.SetActive(false);
     }
 }

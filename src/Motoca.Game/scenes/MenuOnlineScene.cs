@@ -24,7 +24,20 @@ public static class MenuOnlineScene
         var lobby = canvas.gameObject.AddComponent<Lobby_Online>();
         Header(canvas, lobby);
         LobbyRoomsBuilder.Build(canvas, lobby);
-        LobbyPanelsBuilder.Build(canvas, lobby);
+        var bike = BikeLine(canvas);
+        LobbyPanelsBuilder.Build(canvas, lobby, bike);
+    }
+
+    /// <summary>Under the rooms: the bike online play rides, or where to choose one, and a button to the shop.</summary>
+    private static MotoParaJogarOnline BikeLine(Canvas canvas)
+    {
+        var line = canvas.gameObject.AddComponent<MotoParaJogarOnline>();
+        line.rotulo = EconomyUi.Rotulo(canvas, "MotoOnline", "", 22, UiAnchor.BottomLeft, new Vector2(40f, 14f), new Vector2(860f, 50f),
+            TextAnchor.MiddleLeft, EconomyUi.Ouro, bold: true);
+        line.rotulo.supportRichText = false;
+        EconomyUi.Botao(canvas, "EscolherMoto", "Escolher moto na loja", EconomyUi.Azul, line.AbrirLoja, UiAnchor.BottomRight,
+            new Vector2(-40f, 14f), new Vector2(300f, 50f), 22);
+        return line;
     }
 
     private static void Header(Canvas canvas, Lobby_Online lobby)

@@ -71,6 +71,33 @@ public sealed class LobbyTests : IDisposable
     });
 
     [Fact]
+    public void TheLobby_SaysWhichBikeOnlinePlayRides_AndItsNoBikeRefusalLeadsToTheShop()
+    {
+        Store.DeleteKey(ChavesSalvas.carrosEscolhida);
+        var bia = LoggedIn("Bia");
+        var line = bia.Find<MotoParaJogarOnline>();
+        room.Step();
+        Assert.Equal(MotoParaJogarOnline.Nenhuma, line.rotulo.text);
+
+        Create(bia, "Sala 2");
+        room.Step();
+        Assert.Equal((true, "Error", Lobby_Online.NoBike), Message(bia));
+        Assert.True(line.dica.activeInHierarchy);
+        Assert.Contains("Loja de motos", line.dica.GetComponentsInChildren<Text>().Select(t => t.text));
+        // Any other message keeps the hint away.
+        bia.Do(() => LobbyOf(bia).msg_info(Lobby_Online.ErrorTitle, "Room full"));
+        room.Step();
+        Assert.False(line.dica.activeInHierarchy);
+
+        Store.SetString(ChavesSalvas.carrosEscolhida, "Carcara");
+        room.Step();
+        Assert.Equal(MotoParaJogarOnline.Escolhida + "Carcará 300", line.rotulo.text);
+
+        bia.Do(() => GameObject.Find("EscolherMoto").GetComponent<Button>().onClick.Invoke());
+        room.RunUntil(() => bia.Scene == SceneNames.Loja, "Bia in the bike shop");
+    }
+
+    [Fact]
     public void AFirstNickname_IsAskedFor_Checked_SavedAndUsedToConnect()
     {
         var ana = room.Add("?", SceneNames.MenuOnline);
