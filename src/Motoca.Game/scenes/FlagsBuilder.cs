@@ -8,13 +8,20 @@ public static class FlagsBuilder
 {
     public static readonly Vector2 FlagSize = new(84f, 56f);
 
-    public static void Build(Component parent, TRADUÇAO language, Vector2 anchor, Vector2 position)
+    /// <summary>The flags; each chooses its language on <paramref name="language"/> and, when given, on <paramref name="rewritten"/>.</summary>
+    public static void Build(Component parent, TRADUÇAO language, Vector2 anchor, Vector2 position, TextosNoIdioma rewritten = null)
     {
         var row = Ui.Object(parent, "Bandeiras").At(anchor, position, new Vector2(3f * FlagSize.X + 2f * 12f, FlagSize.Y));
-        Brazil(Flag(row, "Bandeira BR", 0, new Color(0f, 0.61f, 0.23f), language.BR));
-        England(Flag(row, "Bandeira EN", 1, new Color(0.8f, 0.1f, 0.17f), language.EM));
-        Spain(Flag(row, "Bandeira ES", 2, new Color(0.78f, 0.07f, 0.12f), language.ESPA));
+        Brazil(Flag(row, "Bandeira BR", 0, new Color(0f, 0.61f, 0.23f), Both(language.BR, rewritten, t => t.BR())));
+        England(Flag(row, "Bandeira EN", 1, new Color(0.8f, 0.1f, 0.17f), Both(language.EM, rewritten, t => t.EM())));
+        Spain(Flag(row, "Bandeira ES", 2, new Color(0.78f, 0.07f, 0.12f), Both(language.ESPA, rewritten, t => t.ESPA())));
     }
+
+    private static Action Both(Action choose, TextosNoIdioma rewritten, Action<TextosNoIdioma> rewrite) => () =>
+    {
+        choose();
+        if (rewritten != null) rewrite(rewritten);
+    };
 
     private static Button Flag(Component row, string name, int index, Color background, Action choose)
     {

@@ -49,19 +49,31 @@ public static class MenuScene
             TextAnchor.MiddleLeft, EconomyUi.Ouro, true);
         texts.Add(EconomyUi.Rotulo(canvas, "Subtitulo", Subtitle, 22, UiAnchor.TopLeft, new Vector2(44f, -118f), new Vector2(600f, 34f)),
             "Deliveries and stunts on two wheels", "Entregas y acrobacias sobre dos ruedas");
-        WalletPanelBuilder.Build(canvas, at: new Vector2(930f, -100f));
+        var wallet = WalletPanelBuilder.Build(canvas, at: new Vector2(930f, -100f));
 
         var settings = SettingsPanelBuilder.Build(canvas, sun);
         var games = RecommendedPanelBuilder.Build(canvas);
         MenuButtons.Build(canvas, controller, texts, settings, games);
         texts.Add(EconomyUi.Rotulo(canvas, "Rotulo idioma", "Idioma", 20, UiAnchor.TopRight, new Vector2(-300f, -30f), new Vector2(120f, 40f),
             TextAnchor.MiddleRight), "Language", "Idioma");
-        FlagsBuilder.Build(canvas, language, UiAnchor.TopRight, new Vector2(-20f, -22f));
+        var rewritten = controller.AddComponent<TextosNoIdioma>();
+        FlagsBuilder.Build(canvas, language, UiAnchor.TopRight, new Vector2(-20f, -22f), rewritten);
         AddPanelTexts(texts, settings, games);
+        AddRewrittenTexts(rewritten, wallet, settings);
         // The panels draw over the buttons and flags.
         settings.panel.transform.SetAsLastSibling();
         games.panel.transform.SetAsLastSibling();
         SaveNoticeBuilder.Build(canvas, controller);
+    }
+
+    /// <summary>The texts the sixteen of each language leave out: the wallet's hint and the drop-downs' options.</summary>
+    private static void AddRewrittenTexts(TextosNoIdioma texts, DinheiroCarteira wallet, SettingsPanel settings)
+    {
+        texts.Add(wallet.insta.GetComponent<Text>(), WalletPanelBuilder.InstaHint,
+            "Watch an ad and earn diamonds!", "¡Mira un anuncio y gana diamantes!");
+        texts.Add(settings.settings.Som, SettingsPanelBuilder.SoundOptions, ["On", "Off"], ["Activado", "Desactivado"]);
+        texts.Add(settings.settings.Sombra, SettingsPanelBuilder.ShadowOptions, ["Soft shadows", "No shadows"],
+            ["Sombras suaves", "Sin sombras"]);
     }
 
     private static void AddPanelTexts(MenuLanguages texts, SettingsPanel settings, RecommendedPanel games)

@@ -88,4 +88,26 @@ public sealed class LanguageTests : IDisposable
         menu = GameObject.FindObjectOfType<TRADUÇAO>();
         Assert.True(menu.buttonBR.All(o => o.activeSelf));
     }
+    [Theory]
+    [InlineData("Bandeira EN", "Watch an ad and earn diamonds!", "Off", "No shadows")]
+    [InlineData("Bandeira ES", "¡Mira un anuncio y gana diamantes!", "Desactivado", "Sin sombras")]
+    [InlineData("Bandeira BR", WalletPanelBuilder.InstaHint, "Desligado", "Sem sombras")]
+    public void TheMenusFlags_AlsoSwitchTheWalletHintAndTheDropDownOptions_KeepingTheChoice(string flag, string hint, string sound, string shadow)
+    {
+        GameScenes.RegisterAll(world.runtime);
+        world.runtime.Scenes.LoadSceneNow(MenuScene.Name);
+        world.Step();
+        var settings = GameObject.FindObjectOfType<DropDownSettings>(includeInactive: true);
+        settings.Som.value = 1;
+        settings.Sombra.value = 1;
+        // From another language first, so Portuguese has something to switch back from.
+        world.Click(GameObject.Find(flag == "Bandeira EN" ? "Bandeira ES" : "Bandeira EN").GetComponent<Button>());
+        world.Click(GameObject.Find(flag).GetComponent<Button>());
+
+        var insta = GameObject.FindObjectOfType<DinheiroCarteira>().insta.GetComponent<Text>();
+        Assert.Equal(hint, insta.text);
+        Assert.Equal((sound, shadow), (settings.Som.captionText.text, settings.Sombra.captionText.text));
+        Assert.Equal((1, 1), (settings.Som.value, settings.Sombra.value));
+        Assert.Equal(2, settings.Sombra.options.Count);
+    }
 }
