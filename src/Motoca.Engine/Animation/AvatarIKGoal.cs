@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The hands and feet an animator can place by inverse kinematics.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A piece of data or behaviour attached to one <see cref="GameObject"/>.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The per-frame handler lists the runtime keeps.</summary>

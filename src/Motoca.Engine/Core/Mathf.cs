@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Float helpers with the meanings game code expects (degrees, clamped blends).</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Marks a public field of a component that a copy must not take over; it starts fresh instead.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A loaded scene: its name and its root objects in creation order.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A scene loading in the background: progress rises over a few frames, then the scene replaces the current one.</summary>

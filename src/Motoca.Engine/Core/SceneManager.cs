@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Scene loading as game code calls it; reaches the current runtime.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The current runtime's clock, as game code reads it.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Yield to resume after the given game seconds (scaled by the time scale).</summary>

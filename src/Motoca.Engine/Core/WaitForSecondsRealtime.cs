@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Yield to resume after the given real seconds (not scaled).</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Yield to resume on the first frame the condition is true.</summary>

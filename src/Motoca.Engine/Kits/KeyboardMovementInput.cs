@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Axes and buttons from the engine's input manager (keyboard and mouse).</summary>

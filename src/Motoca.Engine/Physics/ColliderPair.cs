@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Two colliders in a fixed order (lower instance id first), so a pair found from either side is one key.</summary>

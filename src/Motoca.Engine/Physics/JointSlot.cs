@@ -1,4 +1,3 @@
-#nullable enable
 using Jitter2.Dynamics.Constraints;
 
 namespace Motoca.Engine;

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A spring and damper pulling towards a target position (a wheel's suspension).</summary>

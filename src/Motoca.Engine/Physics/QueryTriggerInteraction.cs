@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Whether a query (ray cast) reports trigger colliders.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 using Jitter2.Collision;
 
 namespace Motoca.Engine;

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Whether the internet can be reached, and over what kind of link.</summary>

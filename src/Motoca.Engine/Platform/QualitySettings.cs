@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The engine's list of quality presets and the one in use; the window reads the level.</summary>

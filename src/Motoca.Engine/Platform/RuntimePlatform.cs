@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The system the game runs on, as game code asks for it (<c>Application.platform</c>).</summary>

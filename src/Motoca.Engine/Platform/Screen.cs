@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The window's size in pixels and whether it fills the screen. The window keeps these up to date.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>RGBA bytes, four per pixel, rows from the top of the picture down.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 using StbImageSharp;
 
 namespace Motoca.Engine;

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The built-in shapes, sized as game scenes expect them (see <see cref="PrimitiveMeshes"/>).</summary>

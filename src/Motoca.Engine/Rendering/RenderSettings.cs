@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The running scene's sky, ambient light and fog, as game code reads and sets them.</summary>

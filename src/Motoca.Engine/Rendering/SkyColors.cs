@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The three colours the window paints a sky with, read from a sky material.</summary>

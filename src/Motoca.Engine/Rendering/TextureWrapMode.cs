@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>What a texture read outside 0..width-1 / 0..height-1 (or u, v outside 0..1) gives.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The file at the store's path is not a store this game can read (damaged, foreign, newer layout).</summary>

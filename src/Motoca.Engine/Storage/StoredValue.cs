@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>One value of the store with its type; a key holds exactly one.</summary>

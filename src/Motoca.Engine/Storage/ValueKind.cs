@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The type a stored key holds. The numbers are written in the file: never renumber.</summary>

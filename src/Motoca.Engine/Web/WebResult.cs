@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>How a download ended; made on the worker, applied to the request on the main thread.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>What an advert shows: an advertiser, a slogan and a colour.</summary>

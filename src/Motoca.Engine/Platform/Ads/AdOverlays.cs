@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Puts adverts on the screen as canvases above every other (game's thread only).</summary>

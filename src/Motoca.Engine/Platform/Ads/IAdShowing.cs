@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>What a full-screen overlay tells the advert it is showing for (main thread).</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>What a rewarded advert grants once watched to the end: a kind and an amount.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>How a <see cref="CanvasScaler"/> picks the canvas scale.</summary>

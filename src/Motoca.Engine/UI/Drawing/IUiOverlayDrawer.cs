@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A widget that draws over its children (a text field's caret).</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>This object stopped being the selected one (a press landed elsewhere).</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A drag of this object ended with the pointer going up.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A pointer went down and up on this object.</summary>

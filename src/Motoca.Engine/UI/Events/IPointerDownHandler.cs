@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A pointer went down on this object (or on a child without its own handler).</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The pointer that went down on this object went up, wherever it is now.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The mouse wheel turned over this object (amount in PointerEventData.scrollDelta).</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Which mouse button a pointer is; touches count as the left button.</summary>

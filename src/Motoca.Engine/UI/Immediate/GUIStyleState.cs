@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>How an immediate-mode style looks in its normal state.</summary>

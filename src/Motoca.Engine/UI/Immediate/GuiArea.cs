@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>An open layout area: its rectangle (window pixels, y down) and how far its labels have reached.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Whether a <see cref="ContentSizeFitter"/> sizes its object along an axis.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A component the layout pass calls: before its object's children are laid out, and after.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Clips the drawing and the pointer hits of this object's children to its rectangle (a scroll view's viewport).</summary>

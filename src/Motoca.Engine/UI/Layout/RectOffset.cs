@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Margins inside a rectangle, in canvas units.</summary>

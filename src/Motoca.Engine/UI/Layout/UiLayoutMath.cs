@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The size an object's content wants: a list's rows, a text's lines, or else its current size.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A font-less estimate: every character 0.55 × the font size wide, lines 1.2 × the font size apart.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Text weight and slant; the window may draw every style alike.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>What happens to a line wider than the text's rectangle.</summary>

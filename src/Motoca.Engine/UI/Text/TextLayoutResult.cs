@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Text laid out in a box: the placed runs, the number of lines and the size they take.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A placed piece of text: its top-left corner from the box's top-left corner (y down), in font units.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The text measurer every widget lays out with (class-wide; the window sets it once).</summary>

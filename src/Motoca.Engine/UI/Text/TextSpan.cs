@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A stretch of text in one colour and weight, as rich-text parsing yields it.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The tints a selectable widget gives its graphic in each state.</summary>

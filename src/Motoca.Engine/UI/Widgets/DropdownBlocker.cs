@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Covers the window behind an open drop-down list; a click on it closes the list.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A row of an open drop-down list; a click chooses its option.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>An event of an <see cref="InputField"/> that passes its text.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>One choice of a <see cref="Dropdown"/>: its text and an optional picture.</summary>

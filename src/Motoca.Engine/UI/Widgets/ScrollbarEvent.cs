@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>The value-changed event of a <see cref="Scrollbar"/>.</summary>

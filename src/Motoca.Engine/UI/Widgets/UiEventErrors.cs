@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>Logs a listener's exception under the component it belongs to, or else the widget that raised it.</summary>

@@ -1,4 +1,3 @@
-#nullable enable
 namespace Motoca.Engine;
 
 /// <summary>A widget event that passes a value (a drop-down's choice, a text field's text).</summary>
