@@ -92,6 +92,34 @@ public class ClusterJoinTests
     }
 
     [Fact]
+    public async Task A_room_whose_server_cannot_be_reached_fails_the_join_and_the_player_is_back_in_its_lobby()
+    {
+        await using var cluster = await RoomCluster.StartAsync(2);
+        using var ana = cluster.InRoom(0, "Ana", "Sala 1234");
+        await Task.Delay(600); // the room reaches the directory
+        // The room server goes, its silo stays: the directory still says where the room was, as with a hung or cut-off server.
+        cluster.Servers[0].Kill();
+        using var bia = cluster.Connect(1, "Bia");
+        bia.AllowWarnings = true;
+        bia.Client.JoinLobby();
+        bia.WaitFor<JoinedLobbyEvent>();
+
+        bia.Client.JoinRoom("Sala 1234");
+        var failed = bia.WaitFor<RoomOperationFailedEvent>();
+        Assert.Equal((RoomOperation.JoinRoom, RoomFailure.RoomServerUnreachable), (failed.Operation, failed.Code));
+        Assert.Equal("Não foi possível chegar ao servidor dessa sala. Tente de novo mais tarde.", failed.Message);
+        Assert.DoesNotContain(bia.Unseen, e => e is DisconnectedEvent or ConnectedToMasterEvent);
+        bia.WaitUntil(() => bia.Client.InLobby, "back in the lobby");
+        Assert.Equal(ClientState.ConnectedToMaster, bia.Client.State);
+        Assert.DoesNotContain(bia.Drain<NetworkEvent>(200), e => e is JoinedLobbyEvent or DisconnectedEvent or ConnectedToMasterEvent);
+
+        // Back on the server it left, where it plays on.
+        bia.Client.CreateRoom("Sala 5678", new RoomOptions());
+        bia.WaitFor<JoinedRoomEvent>();
+        Assert.Equal(1, cluster.Servers[1].PlayersInRooms);
+    }
+
+    [Fact]
     public async Task A_name_no_server_has_fails_with_not_found()
     {
         await using var cluster = await RoomCluster.StartAsync(2);

@@ -253,6 +253,7 @@ public sealed class NetworkClient : IDisposable
     {
         connection.Service();
         if (Hops.Due is { } hop) MoveTo(hop);
+        if (Hops.HomeDue is { } home) GoBack(home);
     }
 
     public bool TryDequeue([NotNullWhen(true)] out NetworkEvent? e)
@@ -302,7 +303,7 @@ public sealed class NetworkClient : IDisposable
     /// <summary>Leaves this server for the one that hosts the room; the game hears only the join or its failure.</summary>
     private void MoveTo(RoomElsewhereMessage hop)
     {
-        Hops.Started(InLobby);
+        Hops.Started(InLobby, settingsInUse);
         Write(NetLogLevel.Info, $"a sala está em {hop.Host}:{hop.Port}; mudando de servidor");
         connection.Close(LeaveIntent.ForGood);
         connection.Shut();
@@ -321,6 +322,7 @@ public sealed class NetworkClient : IDisposable
     /// <summary>Welcomed by the server the room lives on: show the pass instead of telling the game.</summary>
     internal bool ArrivedAfterHop()
     {
+        if (Hops.TakeReturned()) { BackFromHop(); return true; }
         var pass = Hops.TakePass();
         if (pass == null) return false;
         State = ClientState.Joining;
@@ -331,7 +333,25 @@ public sealed class NetworkClient : IDisposable
     /// <summary>A join on the new server failed: back where the player was, in the lobby if it was there.</summary>
     internal void HopFailed()
     {
+        Hops.Answered();
         if (Hops.TakeLobbyReturn()) Send(new JoinLobbyMessage());
+    }
+
+    /// <summary>The room's server could not be reached: try the server left, still as if the player never moved.</summary>
+    private void GoBack(ConnectionSettings home)
+    {
+        Write(NetLogLevel.Warning, $"o servidor da sala não respondeu; voltando a {home.Address}:{home.Port}");
+        connection.Shut();
+        Open(home);
+    }
+
+    /// <summary>Welcomed again where the player was: the join fails with its own cause, and the lobby is back if it was there.</summary>
+    private void BackFromHop()
+    {
+        State = ClientState.ConnectedToMaster;
+        var op = Hops.TakeOperation() ?? RoomOperation.JoinRoom;
+        HopFailed();
+        Enqueue(new RoomOperationFailedEvent(op, RoomFailure.RoomServerUnreachable, RoomFailureMessages.For(RoomFailure.RoomServerUnreachable)));
     }
 
     internal void ResetRoom()
@@ -354,6 +374,12 @@ public sealed class NetworkClient : IDisposable
 
     private void Closed(DisconnectCause cause)
     {
+        // Cut off on the way to the room's server (not by the game's own disconnect): go back instead.
+        if (State != ClientState.Disconnecting && causeOverride == DisconnectCause.None && Hops.PlanReturn())
+        {
+            Write(NetLogLevel.Warning, $"sem conexão com o servidor da sala ({cause})");
+            return;
+        }
         if (causeOverride != DisconnectCause.None) cause = causeOverride;
         causeOverride = DisconnectCause.None;
         Hops.Clear();

@@ -5,6 +5,8 @@ namespace Motoca.Net.Client;
 /// <summary>
 /// A move to the server that hosts the room asked for: planned when the old server says where the
 /// room is, started on the next service, and finished by the join or its failure on the new server.
+/// When the new server cannot be reached, or lets go before the join is answered, the client goes
+/// back to the server it left, and the move ends there with a failure the game understands.
 /// </summary>
 internal sealed class RoomHopState
 {
@@ -13,6 +15,9 @@ internal sealed class RoomHopState
     private RoomOperation? operation;
     private bool lobbyReturn;
     private bool quietLobby;
+    private ConnectionSettings? home;
+    private ConnectionSettings? homeDue;
+    private bool returning;
 
     /// <summary>A move is planned or under way; the server may not send another.</summary>
     public bool Busy => planned != null || operation != null;
@@ -35,7 +40,47 @@ internal sealed class RoomHopState
         operation = hop.Operation;
     }
 
-    public void Started(bool wasInLobby) => lobbyReturn = wasInLobby;
+    public void Started(bool wasInLobby, ConnectionSettings left)
+    {
+        lobbyReturn = wasInLobby;
+        home = left;
+    }
+
+    /// <summary>
+    /// The move's connection ended before the join was answered: true, with the way back planned, the
+    /// first time; false when already on the way back (then the disconnection is the game's to hear).
+    /// </summary>
+    public bool PlanReturn()
+    {
+        if (home == null || returning) return false;
+        homeDue = home;
+        returning = true;
+        pass = null; // meant for the server that could not be reached; the one left would refuse it
+        return true;
+    }
+
+    /// <summary>The planned way back, handed out once.</summary>
+    public ConnectionSettings? HomeDue
+    {
+        get
+        {
+            var due = homeDue;
+            homeDue = null;
+            return due;
+        }
+    }
+
+    /// <summary>Welcomed again by the server left: true once, and the move is over.</summary>
+    public bool TakeReturned()
+    {
+        if (!returning) return false;
+        returning = false;
+        home = null;
+        return true;
+    }
+
+    /// <summary>The new server answered the join (with a failure): nothing to go back to any more.</summary>
+    public void Answered() => home = null;
 
     public string? TakePass()
     {
@@ -74,5 +119,8 @@ internal sealed class RoomHopState
         operation = null;
         lobbyReturn = false;
         quietLobby = false;
+        home = null;
+        homeDue = null;
+        returning = false;
     }
 }

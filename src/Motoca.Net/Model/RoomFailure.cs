@@ -16,4 +16,6 @@ public enum RoomFailure : short
     ServerBusy = 9,
     /// <summary>The pass to a room on another server was forged, used or out of date.</summary>
     PassRefused = 10,
+    /// <summary>The room is on another server, which could not be reached; the player is back where it was. Never sent by a server.</summary>
+    RoomServerUnreachable = 11,
 }
