@@ -55,7 +55,7 @@ public class EventLogTests
         }
         var burstMs = clock.ElapsedMilliseconds;
         // A disconnect packet lost on a busy machine leaves that peer to the server's timeout.
-        try { ana.WaitUntil(() => Count(server, "^desconectado: ", "desconexões") == players, "every disconnection written or counted", 30_000); }
+        try { ana.WaitUntil(() => Count(server, "^desconectado: ", "desconexões") >= players, "every disconnection written or counted", 30_000); }
         catch (TimeoutException) { Assert.Fail($"{Count(server, "^desconectado: ", "desconexões")} disconnections of {players} in:\n{string.Join("\n", server.Lines)}"); }
 
         // Every event is either its own line or part of a summary, and each kind wrote few lines per period.
@@ -68,9 +68,9 @@ public class EventLogTests
             ("^desconectado: ", "desconexões", players),
         })
         {
-            Assert.Equal(events, Count(server, line, kind));
             var written = server.Lines.Count(l => Regex.IsMatch(l, line));
-            Assert.InRange(written, linesPerKind, linesPerKind * periods);
+            Assert.True(Count(server, line, kind) == events && written >= linesPerKind && written <= linesPerKind * periods,
+                $"{kind}: {Count(server, line, kind)} of {events}, {written} written, in {periods} periods:\n{string.Join("\n", server.Lines)}");
         }
         Assert.True(server.Lines.Count() <= 4 * linesPerKind * periods + periods + 2,
             $"{server.Lines.Count()} lines in {burstMs} ms of joins:\n{string.Join("\n", server.Lines)}");
