@@ -23,7 +23,7 @@ public sealed class ClusterSettings
     public ClusterTimings Timings = new();
 
     /// <summary>Reads "redis://HOST:PORT"; null and an error when it is not that.</summary>
-    public static string ParseRedisUrl(string url, out string error)
+    public static string? ParseRedisUrl(string? url, out string? error)
     {
         error = null;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != "redis" || uri.Host.Length == 0)

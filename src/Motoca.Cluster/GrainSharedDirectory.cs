@@ -18,7 +18,7 @@ public sealed class GrainSharedDirectory : ISharedDirectory
     private readonly string server;
     private readonly string host;
     private readonly ClusterTimings timings;
-    private readonly Action<NetLogLevel, string> log;
+    private readonly Action<NetLogLevel, string>? log;
     private readonly Dictionary<string, int> sessionsPerVersion = new(StringComparer.Ordinal);
     private readonly Dictionary<string, VersionView> views = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<Action<ISharedDirectoryEvents>> arrived = new();
@@ -30,7 +30,7 @@ public sealed class GrainSharedDirectory : ISharedDirectory
     /// <param name="server">This server's silo address, as membership names it.</param>
     /// <param name="host">The address players use to reach this server.</param>
     /// <param name="port">The port players use; 0 takes the room server's own.</param>
-    public GrainSharedDirectory(IGrainFactory grains, string server, string host, int port, ClusterTimings timings = null, Action<NetLogLevel, string> log = null)
+    public GrainSharedDirectory(IGrainFactory grains, string server, string host, int port, ClusterTimings? timings = null, Action<NetLogLevel, string>? log = null)
     {
         this.grains = grains;
         this.server = server;
@@ -91,19 +91,19 @@ public sealed class GrainSharedDirectory : ISharedDirectory
         _ = view.SendAfterLast(() => directory.Release(server, name)).ContinueWith(t => _ = t.Exception, TaskContinuationOptions.OnlyOnFaulted);
     }
 
-    public async Task<RoomHop> LocateAsync(string appVersion, string name, string userId, RoomOperation operation)
+    public async Task<RoomHop?> LocateAsync(string appVersion, string name, string userId, RoomOperation operation)
     {
         var entry = await Directory(appVersion).Find(name);
         return await PassTo(appVersion, entry, userId, operation);
     }
 
-    public async Task<RoomHop> FindRandomAsync(string appVersion, string userId)
+    public async Task<RoomHop?> FindRandomAsync(string appVersion, string userId)
     {
         var entry = await Directory(appVersion).FindRandom(server);
         return await PassTo(appVersion, entry, userId, RoomOperation.JoinRandomRoom);
     }
 
-    public async Task<RoomPass> RedeemAsync(string appVersion, string pass, string userId)
+    public async Task<RoomPass?> RedeemAsync(string appVersion, string pass, string userId)
     {
         if (!PassShape.IsValid(pass)) return null;
         var ticket = await grains.GetGrain<IRoomPassGrain>(pass).Redeem(server, userId);
@@ -133,7 +133,7 @@ public sealed class GrainSharedDirectory : ISharedDirectory
     {
         view.Syncing = true;
         var taken = view.TakePending();
-        var upserts = taken.Values.Where(r => r != null).Select(EntryOf).ToList();
+        var upserts = taken.Values.OfType<SharedRoom>().Select(EntryOf).ToList();
         var released = taken.Where(p => p.Value == null).Select(p => p.Key).ToList();
         var directory = Directory(version);
         var (epoch, since) = (view.Epoch, view.Version);
@@ -194,7 +194,7 @@ public sealed class GrainSharedDirectory : ISharedDirectory
         events.RemoteRoomChanged(version, ListEntry(was, removed: true));
     }
 
-    private async Task<RoomHop> PassTo(string appVersion, DirectoryEntry entry, string userId, RoomOperation operation)
+    private async Task<RoomHop?> PassTo(string appVersion, DirectoryEntry? entry, string userId, RoomOperation operation)
     {
         if (entry == null || entry.Server == server) return null;
         var pass = PassShape.New();

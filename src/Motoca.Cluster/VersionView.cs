@@ -35,7 +35,7 @@ internal sealed class VersionView
     public readonly Dictionary<string, SharedRoom> Hosted = new(StringComparer.Ordinal);
 
     /// <summary>Changes not yet sent: the room's latest state, or null when it closed.</summary>
-    public Dictionary<string, SharedRoom> Pending = new(StringComparer.Ordinal);
+    public Dictionary<string, SharedRoom?> Pending = new(StringComparer.Ordinal);
 
     /// <summary>Listed rooms of other servers, as this server's lobby has them.</summary>
     public readonly Dictionary<string, DirectoryEntry> Remote = new(StringComparer.Ordinal);
@@ -43,14 +43,14 @@ internal sealed class VersionView
     public bool Idle => Hosted.Count == 0 && Pending.Count == 0 && Remote.Count == 0;
 
     /// <summary>Takes the pending changes for one sync; <see cref="Restore"/> puts them back if it fails.</summary>
-    public Dictionary<string, SharedRoom> TakePending()
+    public Dictionary<string, SharedRoom?> TakePending()
     {
         var taken = Pending;
-        Pending = new Dictionary<string, SharedRoom>(StringComparer.Ordinal);
+        Pending = new Dictionary<string, SharedRoom?>(StringComparer.Ordinal);
         return taken;
     }
 
-    public void Restore(Dictionary<string, SharedRoom> taken)
+    public void Restore(Dictionary<string, SharedRoom?> taken)
     {
         foreach (var (name, room) in taken) Pending.TryAdd(name, room);
     }

@@ -15,10 +15,10 @@ internal static class ClusterStart
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static object? Join(ServerArguments arguments, int roomPort)
     {
-        var redis = ClusterSettings.ParseRedisUrl(arguments.Cluster!, out var error);
+        var redis = ClusterSettings.ParseRedisUrl(arguments.Cluster, out var error);
         if (redis == null)
         {
-            ConsoleLog.Write(NetLogLevel.Error, error);
+            ConsoleLog.Write(NetLogLevel.Error, error ?? "endereço do cluster inválido");
             return null;
         }
         var settings = new ClusterSettings

@@ -9,13 +9,13 @@ public interface IRoomDirectoryGrain : IGrainWithStringKey
     /// </summary>
     Task<ReserveResult> Reserve(DirectoryEntry entry, int maxRoomsPerCreator, Guid knownEpoch);
 
-    Task<DirectoryEntry> Find(string name);
+    Task<DirectoryEntry?> Find(string name);
 
     /// <summary>The server's room closed: its name and its creator's share of the cap are free at once.</summary>
     Task Release(string server, string name);
 
     /// <summary>The oldest open, listed room with space on a server other than the caller's.</summary>
-    Task<DirectoryEntry> FindRandom(string exceptServer);
+    Task<DirectoryEntry?> FindRandom(string exceptServer);
 
     /// <summary>Applies a server's changes to its own rooms and returns what changed since <paramref name="since"/>.</summary>
     Task<DirectoryChanges> Sync(string server, List<DirectoryEntry> upserts, List<string> released, Guid epoch, long since);

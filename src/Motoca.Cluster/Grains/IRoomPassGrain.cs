@@ -6,5 +6,5 @@ public interface IRoomPassGrain : IGrainWithStringKey
     Task Issue(RoomTicket ticket);
 
     /// <summary>The ticket, once, for the server and player it was issued to and before it expires; else null.</summary>
-    Task<RoomTicket> Redeem(string server, string userId);
+    Task<RoomTicket?> Redeem(string server, string userId);
 }

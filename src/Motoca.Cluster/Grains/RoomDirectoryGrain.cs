@@ -40,7 +40,7 @@ internal sealed class RoomDirectoryGrain : Grain, IRoomDirectoryGrain
         return Task.FromResult(Put(entry) ? ReserveResult.Reserved : ReserveResult.NameTaken);
     }
 
-    public Task<DirectoryEntry> Find(string name)
+    public Task<DirectoryEntry?> Find(string name)
     {
         SweepDead();
         return Task.FromResult(rooms.TryGetValue(name, out var r) ? r.Entry : null);
@@ -52,10 +52,10 @@ internal sealed class RoomDirectoryGrain : Grain, IRoomDirectoryGrain
         return Task.CompletedTask;
     }
 
-    public Task<DirectoryEntry> FindRandom(string exceptServer)
+    public Task<DirectoryEntry?> FindRandom(string exceptServer)
     {
         SweepDead();
-        DirectoryEntry best = null;
+        DirectoryEntry? best = null;
         var bestOrder = long.MaxValue;
         foreach (var (entry, at) in rooms.Values)
         {

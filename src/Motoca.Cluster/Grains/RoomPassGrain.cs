@@ -4,7 +4,7 @@ namespace Motoca.Cluster.Grains;
 [CollectionAgeLimit(Minutes = 2)]
 internal sealed class RoomPassGrain : Grain, IRoomPassGrain
 {
-    private RoomTicket ticket;
+    private RoomTicket? ticket;
     private bool issued;
 
     public Task Issue(RoomTicket t)
@@ -15,13 +15,13 @@ internal sealed class RoomPassGrain : Grain, IRoomPassGrain
         return Task.CompletedTask;
     }
 
-    public Task<RoomTicket> Redeem(string server, string userId)
+    public Task<RoomTicket?> Redeem(string server, string userId)
     {
         var t = ticket;
         ticket = null;
-        if (t == null) return Task.FromResult<RoomTicket>(null);
+        if (t == null) return Task.FromResult<RoomTicket?>(null);
         DeactivateOnIdle();
         var valid = t.Server == server && t.UserId == userId && DateTime.UtcNow < t.ExpiresUtc;
-        return Task.FromResult(valid ? t : null);
+        return Task.FromResult<RoomTicket?>(valid ? t : null);
     }
 }
