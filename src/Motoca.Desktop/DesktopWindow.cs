@@ -55,6 +55,9 @@ public sealed class DesktopWindow : IDisposable
             Log.Error($"Window: cannot open a window: {problem}.");
             return false;
         }
+        // The glyphs the first frame writes are rasterized on worker threads while the window opens.
+        fonts = new FontBook();
+        fonts.Prepare(FirstFrameTexts());
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         Rl.Raylib.SetConfigFlags(WindowFlags());
         Rl.Raylib.InitWindow(options.Width, options.Height, "Motoca");
@@ -72,7 +75,6 @@ public sealed class DesktopWindow : IDisposable
         SyncScreen();
         loggedSize = (Screen.width, Screen.height, Screen.fullScreen);
         runtime.Input.Source = new RaylibInput();
-        fonts = new FontBook();
         textures = new TextureCache();
         scene = new SceneDrawer(textures);
         audio = new AudioOutput();
@@ -80,6 +82,14 @@ public sealed class DesktopWindow : IDisposable
         ui = new UiPainter(fonts, textures);
         TextMetrics.measurer = fonts;
         return true;
+    }
+
+    // The texts of the running scene's interface at the window's size, as the first frame will lay them out.
+    private IEnumerable<(float pixels, bool bold)> FirstFrameTexts()
+    {
+        Screen.SetSize(options.Width, options.Height);
+        foreach (var command in UiDrawList.Build(runtime).Commands)
+            if (command.kind == UiDrawKind.Text) yield return (command.fontSize, command.bold);
     }
 
     // No vertical sync: the game's target frame rate is the cap. Multisampling is fixed when the window opens, so
@@ -212,7 +222,11 @@ public sealed class DesktopWindow : IDisposable
 
     public void Dispose()
     {
-        if (!open) return;
+        if (!open)
+        {
+            fonts?.Dispose(); // glyphs prepared for a window that did not open
+            return;
+        }
         open = false;
         terminate?.Dispose();
         if (ReferenceEquals(TextMetrics.measurer, fonts)) TextMetrics.Reset();

@@ -21,6 +21,8 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
     private readonly string? regularPath;
     private readonly string? boldPath;
     private readonly Dictionary<(int size, bool bold), Rl.Font> loaded = new();
+    private readonly Dictionary<(int size, bool bold), Task<GlyphSheet?>> preparing = new();
+    private readonly Dictionary<string, Lazy<byte[]>> files = new();
     private readonly Dictionary<(string text, float size), float> widths = new();
 
     public FontBook()
@@ -32,6 +34,21 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
     }
 
     public bool HasAccents => regularPath is not null;
+
+    /// <summary>
+    /// Starts rasterizing, on worker threads, the fonts that texts of these sizes will need (drawn in their weight,
+    /// measured in the regular one), so the first frame that shows them does not stop to do it. Needs no window.
+    /// </summary>
+    public void Prepare(IEnumerable<(float pixels, bool bold)> texts)
+    {
+        ArgumentNullException.ThrowIfNull(texts);
+        foreach (var (pixels, bold) in texts)
+        {
+            if (pixels <= 0f) continue;
+            StartPreparing(SizeFor(pixels), bold);
+            StartPreparing(SizeFor(pixels), false);
+        }
+    }
 
     public void Draw(string? text, Vector2 topLeft, float pixels, Color color, bool bold = false)
     {
@@ -60,23 +77,54 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
 
     public float LineHeight(float fontSize) => fontSize * LineSpacing;
 
+    /// <summary>Frees the fonts; those still being prepared are waited for and dropped (that part needs no window).</summary>
     public void Dispose()
     {
         foreach (var f in loaded.Values) Rl.Raylib.UnloadFont(f);
         loaded.Clear();
+        foreach (var task in preparing.Values) SheetOf(task)?.Dispose();
+        preparing.Clear();
+    }
+
+    private static int SizeFor(float pixels)
+    {
+        foreach (var s in Sizes)
+            if (s >= pixels - 0.5f) return s;
+        return Sizes[^1];
     }
 
     private Rl.Font FontFor(float pixels, bool bold)
     {
-        var size = Sizes.FirstOrDefault(s => s >= pixels - 0.5f, Sizes[^1]);
+        var size = SizeFor(pixels);
         var path = bold ? boldPath : regularPath;
         if (path is null) return Rl.Raylib.GetFontDefault();
         if (loaded.TryGetValue((size, bold), out var font)) return font;
-        font = Rl.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        font = preparing.Remove((size, bold), out var task) ? FontOf(SheetOf(task), path, size) : Rl.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
         if (font.Texture.Id == 0) font = Rl.Raylib.GetFontDefault();
         else Rl.Raylib.SetTextureFilter(font.Texture, Rl.TextureFilter.Bilinear);
         loaded[(size, bold)] = font;
         return font;
+    }
+
+    private void StartPreparing(int size, bool bold)
+    {
+        var path = bold ? boldPath : regularPath;
+        if (path is null || loaded.ContainsKey((size, bold)) || preparing.ContainsKey((size, bold))) return;
+        if (!files.TryGetValue(path, out var file)) files[path] = file = new Lazy<byte[]>(() => File.ReadAllBytes(path));
+        preparing[(size, bold)] = Task.Run(() => GlyphSheet.Make(file.Value, size, Codepoints));
+    }
+
+    // A sheet that could not be made (the file went away, or holds no font) leaves the font to the one-call load.
+    private static Rl.Font FontOf(GlyphSheet? sheet, string path, int size)
+    {
+        if (sheet is null) return Rl.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        using (sheet) return sheet.ToFont();
+    }
+
+    private static GlyphSheet? SheetOf(Task<GlyphSheet?> task)
+    {
+        try { return task.GetAwaiter().GetResult(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     // A property, not a field: the code points are built while the static fields start.
