@@ -2,13 +2,21 @@ using System.Numerics;
 
 namespace Motoca.Engine;
 
-/// <summary>What a collision handler is told about the other side of a contact.</summary>
-public sealed class Collision
+/// <summary>
+/// What a collision handler is told about the other side of a contact. A value: nothing is allocated per call,
+/// and a copy kept by a handler does not change afterwards.
+/// </summary>
+public readonly struct Collision
 {
-    private static readonly ContactPoint[] NoContacts = Array.Empty<ContactPoint>();
+    internal Collision(Collider collider, Vector3 relativeVelocity, in ContactPoints contacts)
+    {
+        this.collider = collider;
+        this.relativeVelocity = relativeVelocity;
+        this.contacts = contacts;
+    }
 
     /// <summary>The other collider.</summary>
-    public required Collider collider { get; init; }
+    public Collider collider { get; }
 
     /// <summary>The other side's rigid body, or null when it is static.</summary>
     public Rigidbody? rigidbody => collider.attachedRigidbody;
@@ -20,10 +28,10 @@ public sealed class Collision
     public Transform transform => gameObject.transform;
 
     /// <summary>Velocity of the other side relative to this one at the contact, when the contact began (m/s).</summary>
-    public Vector3 relativeVelocity { get; init; }
+    public Vector3 relativeVelocity { get; }
 
     /// <summary>The contact points when the contact began (empty at the end of a contact).</summary>
-    public ContactPoint[] contacts { get; init; } = NoContacts;
+    public ContactPoints contacts { get; }
 
     public int contactCount => contacts.Length;
 

@@ -13,35 +13,17 @@ internal static class ContactDispatcher
             case ContactKind.TriggerEnter:
             case ContactKind.TriggerStay:
             case ContactKind.TriggerExit:
-                ToSide(runtime, e.kind, e.a, e.b, null);
-                ToSide(runtime, e.kind, e.b, e.a, null);
+                ToSide(runtime, e.kind, e.a, e.b, default);
+                ToSide(runtime, e.kind, e.b, e.a, default);
                 break;
             default:
-                ToSide(runtime, e.kind, e.a, e.b, CollisionFor(e, forA: true));
-                ToSide(runtime, e.kind, e.b, e.a, CollisionFor(e, forA: false));
+                ToSide(runtime, e.kind, e.a, e.b, new Collision(e.b, e.relativeVelocity, e.pointsOnA));
+                ToSide(runtime, e.kind, e.b, e.a, new Collision(e.a, -e.relativeVelocity, e.pointsOnA.Flipped(e.b, e.a)));
                 break;
         }
     }
 
-    private static Collision CollisionFor(in ContactEvent e, bool forA)
-    {
-        var points = e.pointsOnA;
-        if (points is not null && !forA)
-        {
-            var flipped = new ContactPoint[points.Length];
-            for (var i = 0; i < points.Length; i++)
-                flipped[i] = new ContactPoint(points[i].point, -points[i].normal, points[i].separation, e.b, e.a);
-            points = flipped;
-        }
-        return new Collision
-        {
-            collider = forA ? e.b : e.a,
-            relativeVelocity = forA ? e.relativeVelocity : -e.relativeVelocity,
-            contacts = points ?? Array.Empty<ContactPoint>(),
-        };
-    }
-
-    private static void ToSide(GameRuntime runtime, ContactKind kind, Collider self, Collider other, Collision? collision)
+    private static void ToSide(GameRuntime runtime, ContactKind kind, Collider self, Collider other, in Collision collision)
     {
         var own = self.gameObject;
         if (own is null) return;
@@ -50,7 +32,7 @@ internal static class ContactDispatcher
         if (bodyObject is not null && !ReferenceEquals(bodyObject, own)) CallAll(runtime, bodyObject, kind, other, collision);
     }
 
-    private static void CallAll(GameRuntime runtime, GameObject go, ContactKind kind, Collider other, Collision? collision)
+    private static void CallAll(GameRuntime runtime, GameObject go, ContactKind kind, Collider other, in Collision collision)
     {
         if (!go.activeInHierarchy) return;
         var components = ComponentSnapshot.Of(go);
@@ -62,7 +44,7 @@ internal static class ContactDispatcher
         finally { ComponentSnapshot.Return(components); }
     }
 
-    private static void Call(Behaviour b, ContactKind kind, Collider other, Collision? collision)
+    private static void Call(Behaviour b, ContactKind kind, Collider other, in Collision collision)
     {
         try
         {
@@ -71,9 +53,8 @@ internal static class ContactDispatcher
                 case ContactKind.TriggerEnter: b.OnTriggerEnter(other); break;
                 case ContactKind.TriggerStay: b.OnTriggerStay(other); break;
                 case ContactKind.TriggerExit: b.OnTriggerExit(other); break;
-                // Deliver makes a collision for every collision kind; only trigger kinds pass none.
-                case ContactKind.CollisionEnter: b.OnCollisionEnter(collision!); break;
-                case ContactKind.CollisionExit: b.OnCollisionExit(collision!); break;
+                case ContactKind.CollisionEnter: b.OnCollisionEnter(collision); break;
+                case ContactKind.CollisionExit: b.OnCollisionExit(collision); break;
             }
         }
         catch (Exception e) { Lifecycle.Report(b, "On" + kind, e); }

@@ -55,9 +55,9 @@ internal sealed class ContactTracker
         var pair = new ColliderPair(a, b);
         touching[key] = pair;
         // Points and normal are read from body 1's side; the event is told from pair.a's side.
-        var points = ContactPoints(arbiter, a, b);
+        var points = PointsOf(arbiter, a, b);
         var relative = PointVelocity(b, points) - PointVelocity(a, points);
-        if (!ReferenceEquals(pair.a, a)) (points, relative) = (Flip(points, pair.a, pair.b), -relative);
+        if (!ReferenceEquals(pair.a, a)) (points, relative) = (points.Flipped(pair.a, pair.b), -relative);
         pending.Enqueue(new ContactEvent(ContactKind.CollisionEnter, pair.a, pair.b, points, relative));
     }
 
@@ -75,20 +75,20 @@ internal sealed class ContactTracker
         gone.Clear();
     }
 
-    private static ContactPoint[] ContactPoints(Arbiter arbiter, Collider onBody1, Collider onBody2)
+    private static ContactPoints PointsOf(Arbiter arbiter, Collider onBody1, Collider onBody2)
     {
         ref var data = ref arbiter.Handle.Data;
-        var list = new List<ContactPoint>(4);
+        var list = new ContactPoints();
         var centre = arbiter.Body1.Position.ToV();
         var used = data.UsageMask;
-        Add(list, used, ContactData.MaskContact0, data.Contact0, centre, onBody1, onBody2);
-        Add(list, used, ContactData.MaskContact1, data.Contact1, centre, onBody1, onBody2);
-        Add(list, used, ContactData.MaskContact2, data.Contact2, centre, onBody1, onBody2);
-        Add(list, used, ContactData.MaskContact3, data.Contact3, centre, onBody1, onBody2);
-        return list.ToArray();
+        Add(ref list, used, ContactData.MaskContact0, data.Contact0, centre, onBody1, onBody2);
+        Add(ref list, used, ContactData.MaskContact1, data.Contact1, centre, onBody1, onBody2);
+        Add(ref list, used, ContactData.MaskContact2, data.Contact2, centre, onBody1, onBody2);
+        Add(ref list, used, ContactData.MaskContact3, data.Contact3, centre, onBody1, onBody2);
+        return list;
     }
 
-    private static void Add(List<ContactPoint> list, uint used, uint mask, in ContactData.Contact c, Vector3 centre,
+    private static void Add(ref ContactPoints list, uint used, uint mask, in ContactData.Contact c, Vector3 centre,
         Collider onBody1, Collider onBody2)
     {
         if ((used & mask) == 0) return;
@@ -96,15 +96,7 @@ internal sealed class ContactTracker
         list.Add(new ContactPoint(centre + c.RelativePosition1.ToV(), -c.Normal.ToV(), 0f, onBody1, onBody2));
     }
 
-    private static ContactPoint[] Flip(ContactPoint[] points, Collider self, Collider other)
-    {
-        var flipped = new ContactPoint[points.Length];
-        for (var i = 0; i < points.Length; i++)
-            flipped[i] = new ContactPoint(points[i].point, -points[i].normal, points[i].separation, self, other);
-        return flipped;
-    }
-
-    private static Vector3 PointVelocity(Collider c, ContactPoint[] points)
+    private static Vector3 PointVelocity(Collider c, in ContactPoints points)
     {
         if (c.slot?.body is not DynamicBody body) return Vector3.Zero;
         var at = points.Length > 0 ? points[0].point : body.stepCentre;
