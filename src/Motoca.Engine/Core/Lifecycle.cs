@@ -63,12 +63,18 @@ internal sealed class Lifecycle
         if (IsConstructing(go)) return;
         if (nowActive) WakeObject(go);
         else DeactivateObject(go);
-        foreach (var child in go.transform.GetChildren())
+        if (go.transform.childCount == 0) return;
+        var children = ChildSnapshot.Of(go.transform);
+        try
         {
-            // A child that is off by itself did not change.
-            if (child.gameObject.activeSelf && !child.gameObject.isDestroyed)
-                HierarchyActivityChanged(child.gameObject, nowActive);
+            foreach (var child in children)
+            {
+                // A child that is off by itself did not change.
+                if (child.gameObject.activeSelf && !child.gameObject.isDestroyed)
+                    HierarchyActivityChanged(child.gameObject, nowActive);
+            }
         }
+        finally { ChildSnapshot.Return(children); }
     }
 
     public void EnabledChanged(Behaviour b)
