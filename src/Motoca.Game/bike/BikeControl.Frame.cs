@@ -17,8 +17,8 @@ public partial class BikeControl
         var shownSpeed = MathF.Round(speed, MidpointRounding.AwayFromZero);
         if (shownSpeed != speedOnLabel || Velocidade.text is null)
         {
-            // "####" shows nothing for zero.
-            Velocidade.text = shownSpeed >= 1f && shownSpeed < 100_000f ? NumberText.Of((int)shownSpeed) : speed.ToString("####", CultureInfo.InvariantCulture);
+            // "####" shows nothing for zero; rolling backwards off a wall shows "-3" and the like.
+            Velocidade.text = MathF.Abs(shownSpeed) >= 1f && shownSpeed < 100_000f ? NumberText.Of((int)shownSpeed) : speed.ToString("####", CultureInfo.InvariantCulture);
             speedOnLabel = shownSpeed;
         }
         // The exit button is the scene's one; a parked bike that nobody rides must not show it over the ridden one.

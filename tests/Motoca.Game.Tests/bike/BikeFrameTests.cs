@@ -13,6 +13,8 @@ public class BikeFrameTests
     [InlineData(2f, 0f, "2", true, false)]   // exit shown up to 2 inclusive
     [InlineData(2.5f, 0f, "3", false, false)]
     [InlineData(87.3f, -1f, "87", false, true)] // braking lights it at any speed
+    [InlineData(-3.2f, 0f, "-3", true, true)]   // rolling backwards
+    [InlineData(-1.5f, 0f, "-2", true, true)]
     public void SpeedLabel_ExitButton_BrakeLight_FollowTheSpeed(float speed, float accel, string label, bool exit, bool light)
     {
         using var rig = FramesOnly();

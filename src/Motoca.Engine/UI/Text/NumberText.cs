@@ -8,12 +8,14 @@ namespace Motoca.Engine;
 /// </summary>
 public static class NumberText
 {
-    private const int Cached = 100_000;
+    private const int Cached = 100_000, CachedBelowZero = 1_000;
     private static readonly string[] Made = new string[Cached];
+    private static readonly string[] MadeBelowZero = new string[CachedBelowZero + 1];
 
     /// <summary>The number as <c>n.ToString(CultureInfo.InvariantCulture)</c> gives it.</summary>
     public static string Of(int n)
     {
+        if (n < 0 && n >= -CachedBelowZero) return MadeBelowZero[-n] ??= n.ToString(CultureInfo.InvariantCulture);
         if (n < 0 || n >= Cached) return n.ToString(CultureInfo.InvariantCulture);
         return Made[n] ??= n.ToString(CultureInfo.InvariantCulture);
     }
