@@ -1,3 +1,4 @@
+using Motoca.Bench.Frames.City;
 using Motoca.Bench.Report;
 using Motoca.Engine;
 using Motoca.Game;
@@ -5,77 +6,79 @@ using Motoca.Game;
 namespace Motoca.Bench.Frames;
 
 /// <summary>
-/// The offline city headless: <c>GameRuntime.Step</c> per frame with the rider on foot, then with the police car
-/// out chasing the ridden bike and the pedestrians walking, beside an empty scene in the same run; and the time the
-/// city takes to load and bake its navigation mesh.
-/// <c>dotnet run -c Release --project bench/Motoca.Bench -- city [--frames 3000] [--page docs/PERFORMANCE.md]</c>
+/// The offline city headless: <c>GameRuntime.Step</c> per frame with the rider walking, riding flat out into the
+/// walls, riding job after job, and with the police car out chasing the ridden bike, beside an empty scene and the
+/// old test ground in the same run; and the time the city takes to load and bake its navigation mesh.
+/// <c>dotnet run -c Release --project bench/Motoca.Bench -- city [--frames 3000] [--page docs/PERFORMANCE.md]</c>;
+/// with MOTOCA_BENCH_ALLOCATIONS=1 it also prints what the frames allocated, by type.
 /// </summary>
 internal static class CityFrameBenchmark
 {
+    private const float Frame = 1f / 60f;
+
     public static bool Handles(string mode) => mode == "city";
 
     public static int Run(string[] args)
     {
         var frames = Args.Int(args, "--frames", 3000);
-        Console.WriteLine($"City frame cost, {frames} frames of 1/60 s each after {frames / 5} warm-up frames:");
+        Console.WriteLine($"City frame cost, {frames} frames of 1/60 s each after {frames / 5} warm-up frames and a second without compiling:");
         var table = new MarkdownTable("Scene", "Mean", "Median", "p99", "Allocated a frame");
-        Report(table, "empty scene (reference)", Measure(frames, build: _ => { }, police: false, out _));
-        Report(table, "the test ground before the city (reference)", Measure(frames, TestGroundScene.Build, police: false, out _));
-        Report(table, "\"Scene-Mobile\", rider on foot, pedestrians walking", Measure(frames, null, police: false, out var load));
-        Report(table, "\"Scene-Mobile\", police out chasing the ridden bike across the city", Measure(frames, null, police: true, out _));
+        var notes = new List<string>();
+        Report(table, "empty scene (reference)", Measure(frames, _ => { }, new Idle(), notes, out _));
+        Report(table, "the test ground before the city (reference)", Measure(frames, TestGroundScene.Build, new Idle(), notes, out _));
+        Report(table, "\"Scene-Mobile\", rider walking, pedestrians walking", Measure(frames, null, new CityWalk(), notes, out var load));
+        Report(table, "\"Scene-Mobile\", riding flat out into the walls (crashes included)", Measure(frames, null, new CityWallRide(), notes, out _));
+        Report(table, "\"Scene-Mobile\", riding job after job (each one delivered)", Measure(frames, null, new CityJobRide(), notes, out _));
+        Report(table, "\"Scene-Mobile\", police out chasing the ridden bike across the city", Measure(frames, null, new CityChase(), notes, out _));
         Console.WriteLine($"  load and navigation bake: {load:0} ms");
         table.Row("loading \"Scene-Mobile\" and baking its navigation (once)", Figures.Ms(load), "", "", "");
-        PerformancePage.Publish(args, "city", table);
+        PerformancePage.Publish(args, "city", table, Environment.NewLine + "In the timed frames: " + string.Join("; ", notes) + ".");
         return 0;
     }
 
-    private static FrameTimes Measure(int frames, Action<Scene> build, bool police, out double loadMs)
+    private static FrameTimes Measure(int frames, Action<Scene> build, CityScenario scenario, List<string> notes, out double loadMs)
     {
         Store.UseMemory();
         Ativar.ResetForTests();
+        DinheiroCarteira.ResetForTests();
         using var runtime = new GameRuntime();
+        var input = new ScriptedInput();
+        runtime.Input.Source = input;
         runtime.RunGuiPass = false;
         GameScenes.RegisterAll(runtime);
         var name = SceneNames.SceneMobile;
         if (build is not null) runtime.Scenes.Register(name = "Referencia", build);
         var started = System.Diagnostics.Stopwatch.StartNew();
         runtime.Scenes.LoadSceneNow(name);
-        runtime.Step(1f / 60f);
+        runtime.Step(Frame);
         loadMs = started.Elapsed.TotalMilliseconds;
-        if (police) Ativar.codi = 1;
-        var chase = police ? new Chase() : null;
-        for (var i = 0; i < frames / 5; i++)
+        for (var i = 0; i < 30; i++) runtime.Step(Frame); // the start-up dismount has run
+        scenario.Begin(runtime, input);
+        WarmUp.Run(frames / 5, () =>
         {
-            chase?.KeepAway();
-            runtime.Step(1f / 60f);
-        }
+            scenario.BeforeFrame();
+            runtime.Step(Frame);
+        });
+        scenario.StartCounting();
         var times = new FrameTimes();
+        using var sampler = AllocationSampler.FromEnvironment();
         for (var i = 0; i < frames; i++)
         {
-            chase?.KeepAway();
+            scenario.BeforeFrame();
             times.Begin();
-            runtime.Step(1f / 60f);
+            runtime.Step(Frame);
             times.End();
         }
+        sampler?.Print();
+        if (scenario.Summary != "") notes.Add(scenario.Summary);
         Ativar.ResetForTests();
+        DinheiroCarteira.ResetForTests();
         return times;
     }
 
-    /// <summary>Keeps the chase going: when the car gets close, the bike is put at the far corner of the city.</summary>
-    private sealed class Chase
+    private sealed class Idle : CityScenario
     {
-        private readonly Policia car = GameObject.FindObjectOfType<Policia>(includeInactive: true);
-        private readonly GameObject bike = MotoPilotada.Atual();
-        private int corner;
-
-        public void KeepAway()
-        {
-            if (!car.gameObject.activeInHierarchy || System.Numerics.Vector3.Distance(car.transform.position, bike.transform.position) > 25f) return;
-            var far = CityLayout.StreetLine(corner++ % 2 == 0 ? -CityLayout.Reach - 1 : CityLayout.Reach);
-            bike.transform.position = new System.Numerics.Vector3(far, BikeModel.OriginHeight + 0.05f, far);
-            var body = bike.GetComponent<Rigidbody>();
-            body.velocity = System.Numerics.Vector3.Zero;
-        }
+        public override void BeforeFrame() { }
     }
 
     private static void Report(MarkdownTable table, string what, FrameTimes t)

@@ -22,7 +22,7 @@ internal static class SceneFrameBenchmark
         var frames = Args.Int(args, "--frames", 3000);
         var at = Array.IndexOf(args, "--scenes");
         var scenes = at >= 0 && at + 1 < args.Length ? args[at + 1].Split(',') : new[] { SceneNames.SceneMobile };
-        Console.WriteLine($"Scene frames, headless, {frames} frames of 1/60 s after {frames / 5} warm-up frames:");
+        Console.WriteLine($"Scene frames, headless, {frames} frames of 1/60 s after {frames / 5} warm-up frames and a second without compiling:");
         var table = new MarkdownTable("Scene", "Mean", "Median", "p99", "Allocated a frame");
         Row(table, "empty scene", Measure(null, riding: false, frames));
         foreach (var scene in scenes)
@@ -49,7 +49,7 @@ internal static class SceneFrameBenchmark
             bike = GameObject.FindObjectsOfType<BikeControl>().FirstOrDefault(b => b.activeControl);
             if (bike is null) Console.Error.WriteLine($"warning: {scene} has no ridden bike after getting on");
         }
-        for (var i = 0; i < frames / 5; i++) Ride(runtime, bike, null);
+        WarmUp.Run(frames / 5, () => Ride(runtime, bike, null));
         var times = new FrameTimes();
         using var sampler = AllocationSampler.FromEnvironment();
         for (var i = 0; i < frames; i++) Ride(runtime, bike, times);
