@@ -22,10 +22,11 @@ internal static class BikeField
         runtime.TimeState.steppedRealtime = true;
         var bikes = runtime.Build(() => BuildGameBikes(count));
         runtime.Step(Step);
-        for (var i = 0; i < steps / 5; i++) DriveGameBikes(runtime, bikes, i, null);
+        var warm = 0;
+        JitSettle.Run(() => DriveGameBikes(runtime, bikes, warm++, null), steps / 5);
         var times = new FrameTimes();
         using var sampler = AllocationSampler.FromEnvironment();
-        for (var i = 0; i < steps; i++) DriveGameBikes(runtime, bikes, i, times);
+        for (var i = 0; i < steps; i++) DriveGameBikes(runtime, bikes, warm + i, times);
         sampler?.Print();
         return times;
     }
@@ -34,7 +35,7 @@ internal static class BikeField
     {
         using var runtime = new GameRuntime();
         runtime.Build(() => BuildTestVehicles(count));
-        for (var i = 0; i < steps / 5; i++) runtime.Step(Step);
+        JitSettle.Run(() => runtime.Step(Step), steps / 5);
         var times = new FrameTimes();
         for (var i = 0; i < steps; i++)
         {

@@ -57,7 +57,7 @@ internal static class ScalingBenchmark
             for (var i = 0; i < count; i++) new GameObject("o" + i).AddComponent<Ticking>();
             return 0;
         });
-        for (var i = 0; i < frames / 5; i++) runtime.Step(1f / 60f);
+        JitSettle.Run(() => runtime.Step(1f / 60f), frames / 5);
         var times = new FrameTimes();
         for (var i = 0; i < frames; i++)
         {
