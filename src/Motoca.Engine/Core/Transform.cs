@@ -13,14 +13,20 @@ public sealed class Transform : Component
     private Vector3 localPos;
     private Quaternion localRot = Quaternion.Identity;
     private Vector3 localScl = Vector3.One;
-    // World values, worked out when first asked after a change here or above. A clean transform always has clean
-    // parents, so marking stops at the first transform that is already dirty.
-    private bool worldDirty = true;
+    // World values, worked out when asked after a change here or above. A change only counts up this transform's
+    // version; a read checks the chain above (each cache notes the version and the parent's world stamp it was made
+    // from), so moving a bike costs nothing for its hundred parts until one of them is asked where it is.
+    private int cachedVersion = -1;
+    private int cachedParentStamp;
+    private int worldStamp;
     private Matrix4x4 worldMatrix;
     private Quaternion worldRotation;
     private Vector3 worldScale;
 
     internal Transform(GameObject owner) => Attach(owner);
+
+    /// <summary>Counts every change of parent anywhere, for caches of what lies above an object.</summary>
+    internal static int hierarchyChanges;
 
     /// <summary>Counts every change to this transform's local values or parent, for observers such as physics.</summary>
     public int version { get; private set; }
@@ -82,7 +88,8 @@ public sealed class Transform : Component
         parentTransform?.children.Remove(this);
         var oldScene = go.scene;
         parentTransform = newParent;
-        MarkWorldDirty();
+        version++;
+        Interlocked.Increment(ref hierarchyChanges);
         newParent?.children.Add(this);
         go.runtime.Scenes.ParentChanged(go, oldScene, newParent?.gameObject.scene);
 
@@ -139,7 +146,7 @@ public sealed class Transform : Component
         get
         {
             if (parentTransform is null) return localRot;
-            if (worldDirty) CleanWorld();
+            Refresh();
             return worldRotation;
         }
         set => localRotation = parentTransform is null ? value : Quaternion.Inverse(parentTransform.rotation) * value;
@@ -165,7 +172,7 @@ public sealed class Transform : Component
         get
         {
             if (parentTransform is null) return localScl;
-            if (worldDirty) CleanWorld();
+            Refresh();
             return worldScale;
         }
     }
@@ -193,7 +200,7 @@ public sealed class Transform : Component
     {
         get
         {
-            if (worldDirty) CleanWorld();
+            Refresh();
             return worldMatrix;
         }
     }
@@ -285,24 +292,22 @@ public sealed class Transform : Component
     {
         parentTransform?.children.Remove(this);
         parentTransform = null;
-        MarkWorldDirty();
-    }
-
-    private void Changed()
-    {
         version++;
-        MarkWorldDirty();
+        Interlocked.Increment(ref hierarchyChanges);
     }
 
-    private void MarkWorldDirty()
-    {
-        if (worldDirty) return;
-        worldDirty = true;
-        foreach (var child in children) child.MarkWorldDirty();
-    }
+    private void Changed() => version++;
 
     // The same sums as walking the chain each time, done once per change.
-    private void CleanWorld()
+    private void Refresh()
+    {
+        var p = parentTransform;
+        if (p is not null) p.Refresh();
+        if (cachedVersion == version && (p is null || cachedParentStamp == p.worldStamp)) return;
+        CleanWorld(p);
+    }
+
+    private void CleanWorld(Transform? parentTransform)
     {
         var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
         if (parentTransform is null)
@@ -313,11 +318,14 @@ public sealed class Transform : Component
         }
         else
         {
-            worldMatrix = local * parentTransform.localToWorldMatrix;
-            worldRotation = Quaternion.Normalize(parentTransform.rotation * localRot);
-            worldScale = parentTransform.lossyScale * localScl;
+            // The parent is fresh already (Refresh went up first).
+            worldMatrix = local * parentTransform.worldMatrix;
+            worldRotation = Quaternion.Normalize(parentTransform.worldRotation * localRot);
+            worldScale = parentTransform.worldScale * localScl;
         }
-        worldDirty = false;
+        cachedVersion = version;
+        cachedParentStamp = parentTransform?.worldStamp ?? 0;
+        worldStamp++;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
