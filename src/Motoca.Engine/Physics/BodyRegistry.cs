@@ -52,6 +52,7 @@ internal sealed class BodyRegistry
         rb.body = null;
         if (body.dozing) dozing.Remove(body);
         else bodies.Remove(body);
+        body.dozing = false;
         foreach (var c in body.colliders.ToArray()) Rehome(c);
         body.jitter.BeginCollide -= world.contacts.OnBegin;
         body.jitter.EndCollide -= world.contacts.OnEnd;

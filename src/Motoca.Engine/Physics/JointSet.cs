@@ -38,6 +38,10 @@ internal sealed class JointSet
     {
         foreach (var joint in joints)
         {
+            // A ragdoll at rest on its bike: both bodies doze and nothing about the joint can have changed but the
+            // other body, which is checked.
+            if (joint.slot is { } held && held.own.dozing && held.other.dozing && ReferenceEquals(joint.connectedBody, held.other.owner))
+                continue;
             var own = joint.GetComponent<Rigidbody>() is { isActiveAndEnabled: true } r ? r.body : null;
             var other = joint.connectedBody is { isActiveAndEnabled: true } c ? c.body : null;
             if (own is null || other is null || ReferenceEquals(own, other)) Drop(joint);
