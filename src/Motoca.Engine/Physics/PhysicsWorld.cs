@@ -89,8 +89,20 @@ public sealed class PhysicsWorld : IRuntimeSystem, IDisposable
 
     internal void AddCollider(Collider c) => registry.AddCollider(c);
     internal void RemoveCollider(Collider c) => registry.RemoveCollider(c);
-    internal void AddBody(Rigidbody rb) => registry.AddBody(rb);
-    internal void RemoveBody(Rigidbody rb) => registry.RemoveBody(rb);
+    /// <summary>Counts rigid bodies joining and leaving, so a wheel knows when to look for its body again.</summary>
+    internal int bodyChanges;
+
+    internal void AddBody(Rigidbody rb)
+    {
+        bodyChanges++;
+        registry.AddBody(rb);
+    }
+
+    internal void RemoveBody(Rigidbody rb)
+    {
+        bodyChanges++;
+        registry.RemoveBody(rb);
+    }
 
     internal void AddWheel(WheelCollider w)
     {
@@ -146,7 +158,7 @@ public sealed class PhysicsWorld : IRuntimeSystem, IDisposable
     private void SimulateWheels(float dt)
     {
         if (registry.wheels.Count == 0) return;
-        sprung.Share(registry.wheels);
+        sprung.Share(registry.wheels, this);
         pushes.Clear();
         foreach (var wheel in registry.wheels) pushes.Add(wheel.Simulate(dt, this));
         foreach (var push in pushes) push.Apply();

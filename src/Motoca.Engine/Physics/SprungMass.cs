@@ -10,12 +10,12 @@ internal sealed class SprungMass
 {
     private readonly Dictionary<DynamicBody, List<WheelCollider>> byBody = new();
 
-    public void Share(List<WheelCollider> wheels)
+    public void Share(List<WheelCollider> wheels, PhysicsWorld world)
     {
         foreach (var list in byBody.Values) list.Clear();
         foreach (var w in wheels)
         {
-            var body = w.attachedRigidbody?.body;
+            var body = w.Body(world);
             if (body is null)
             {
                 w.state.sprungMass = 0f;

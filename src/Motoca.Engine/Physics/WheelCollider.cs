@@ -91,4 +91,22 @@ public sealed class WheelCollider : Collider
     protected internal override void OnDestroy() => PhysicsWorld.Of(gameObject).RemoveWheel(this);
 
     internal WheelPush Simulate(float dt, PhysicsWorld world) => WheelSolver.Step(this, world, dt);
+
+    private Rigidbody? body;
+    private int bodyFoundAt = -1, bodyFoundIn = -1;
+
+    /// <summary>
+    /// The body the wheel pushes, looked for again only when rigid bodies came or went or the hierarchy changed
+    /// (the search walks every object above, each step, for every wheel).
+    /// </summary>
+    internal DynamicBody? Body(PhysicsWorld world)
+    {
+        if (bodyFoundAt != world.bodyChanges || bodyFoundIn != Transform.hierarchyChanges)
+        {
+            body = FindBodyAbove();
+            bodyFoundAt = world.bodyChanges;
+            bodyFoundIn = Transform.hierarchyChanges;
+        }
+        return body?.body;
+    }
 }

@@ -16,7 +16,7 @@ internal static class WheelSolver
     public static WheelPush Step(WheelCollider w, PhysicsWorld world, float dt)
     {
         ref var s = ref w.state;
-        var body = w.attachedRigidbody?.body;
+        var body = w.Body(world);
         if (body is null || body.IsKinematic)
         {
             s.grounded = false;
