@@ -67,6 +67,7 @@ public class TransformTests : IDisposable
     [InlineData("scale")]
     [InlineData("reparent")]
     [InlineData("copy")]
+    [InlineData("move, then the middle is read first")]
     public void WorldValuesReadOnce_FollowEveryLaterChangeAbove(string change)
     {
         var top = new GameObject("top").transform;
@@ -87,6 +88,10 @@ public class TransformTests : IDisposable
             case "scale": top.localScale = new Vector3(2, 2, 2); break;
             case "reparent": middle.SetParent(other, false); break;
             case "copy": top.CopyLocalFrom(other); break;
+            case "move, then the middle is read first":
+                top.position = new Vector3(0, 5, 0);
+                _ = middle.rotation;
+                break;
         }
 
         // Worked out by hand from the top's local values (middle and leaf are neither turned nor scaled).
