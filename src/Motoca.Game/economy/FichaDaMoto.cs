@@ -31,11 +31,24 @@ public sealed class FichaDaMoto : Behaviour
         if (trava != null) trava.text = selecao.IdUnlocked[selecao.selectedBikeIndex] != 0 ? "Bloqueada" : "Liberada";
     }
 
+    public const string NenhumaEscolhida = "Nenhuma moto escolhida";
+    public const string NenhumaSelecionada = "Nenhuma moto selecionada";
+
+    private MotoDaLoja shownChoice;
+    private string shownText;
+
+    // The shop's choice is the bike ridden (offline and online); the selection screen's stands in the city's
+    // garage. The card says which, so the two are not taken for one. Rebuilt only when the choice changes.
     private string Escolhida()
     {
         var moto = loja != null
             ? CatalogoDeMotos.Por(Store.GetString(ChavesSalvas.carrosEscolhida))
             : Store.HasKey(ChavesSalvas.IdBike) ? CatalogoDeMotos.Todas.ElementAtOrDefault(Store.GetInt(ChavesSalvas.IdBike)) : null;
-        return moto is null ? "Nenhuma moto escolhida" : "Sua moto: " + moto.titulo;
+        if (shownText != null && moto == shownChoice) return shownText;
+        shownChoice = moto;
+        shownText = moto is null ? (loja != null ? NenhumaEscolhida : NenhumaSelecionada)
+            : loja != null ? "Sua moto: " + moto.titulo
+            : "Na garagem da cidade: " + moto.titulo;
+        return shownText;
     }
 }

@@ -172,6 +172,20 @@ public sealed class EconomyScenesTests : IDisposable
     }
 
     [Fact]
+    public void SelectionCard_SaysTheSelectedBikeStandsInTheGarage_NotThatItIsTheBikeRidden()
+    {
+        Store.SetString("carrosEscolhida", "Carcara");
+        Open(SceneNames.SelecionarMoto);
+        var card = GameObject.FindObjectOfType<FichaDaMoto>();
+        Assert.Equal(FichaDaMoto.NenhumaSelecionada, card.escolhida.text);
+        world.Click(Widget("Selecionar"));
+        Assert.Equal("Na garagem da cidade: Tatu 125", card.escolhida.text);
+
+        Open(SceneNames.Loja);
+        Assert.Equal("Sua moto: Carcará 300", GameObject.FindObjectOfType<FichaDaMoto>().escolhida.text);
+    }
+
+    [Fact]
     public void Selection_ShowsTheUnlockButtonOnALockedBike_AndTheArrowsPage()
     {
         Open(SceneNames.SelecionarMoto);
