@@ -60,6 +60,17 @@ public class CitySceneTests : RiderFixture
     }
 
     [Fact]
+    public void EveryHint_FitsTheTutorialsLabelAtTheTopOfTheScreen()
+    {
+        // The tutorial's label: 550 × 100 px at the top edge, font 36, wrapped; a third line runs off the screen.
+        var style = new GUIStyle { alignment = TextAnchor.MiddleCenter, fontSize = 36, wordWrap = true };
+        var tooTall = GameObject.FindObjectsOfType<HintManagement>()
+            .SelectMany(h => new[] { h.message, h.message2 })
+            .Where(m => !string.IsNullOrEmpty(m) && style.CalcHeight(m, 550f) > 100f).ToArray();
+        Assert.Empty(tooTall);
+    }
+
+    [Fact]
     public void TheStreetsMesh_LeavesRoofsOut_AndReachesFromTheStationToTheFarCorners()
     {
         var roof = new Vector3(72f * 2f - 11f, 30f, 72f * 2f - 11f);

@@ -15,13 +15,14 @@ public static class CityTutorial
         var tutorial = controller.AddComponent<ControlsTutorial>();
         tutorial.commands = CommandsPanel(ctx.footCanvas);
         var spawn = ctx.bike.transform.position;
+        // Two lines at most: the tutorial's label sits at the top edge, and a third line runs off the screen.
         Hint(ctx.world, spawn + new Vector3(1f, 0f, -1f), 7f,
-            "Ande com o analógico ou W A S D. Segure Shift para correr.", "Pule com Espaço e voe com F.", "Jump");
+            "Ande com W A S D ou o analógico. Shift corre.", "Pule com Espaço e voe com F.", "Jump");
         Hint(ctx.world, spawn + new Vector3(-3f, 0f, 5f), 4f, "Perto da moto, toque em Subir na moto (M).");
         Hint(ctx.world, CityJobs.JobSpot + new Vector3(0f, 0f, -6f), 4f,
-            "No balcão laranja, toque em Trabalhar (T) e leve a entrega até a coluna verde.");
+            "Toque em Trabalhar (T) e entregue na coluna verde.");
         Hint(ctx.world, spawn + new Vector3(8f, 0f, -8f), 4f,
-            "Na moto, segure Turbo ao passar nas faixas laranja... e a polícia vem atrás!");
+            "Na moto: Turbo nas faixas laranja chama a polícia!");
         return tutorial;
     }
 
