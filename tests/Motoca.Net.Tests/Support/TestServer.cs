@@ -12,11 +12,15 @@ public sealed class TestServer : IDisposable
     {
         var options = new RoomServerOptions { Port = 0, Log = (level, line) => lines.Enqueue((level, line)) };
         configure?.Invoke(options);
+        Address = options.BindAddress;
         Server = new RoomServer(options);
         Server.Start();
     }
 
     public RoomServer Server { get; }
+
+    /// <summary>The loopback address it listens on (127.0.0.1 unless the test chose another).</summary>
+    public string Address { get; }
     public int Port => Server.Port;
 
     public IEnumerable<string> Lines => lines.Select(l => l.Line);
@@ -27,7 +31,7 @@ public sealed class TestServer : IDisposable
 
     public ConnectionSettings Settings(string appVersion = "test") => new()
     {
-        Address = "127.0.0.1",
+        Address = Address,
         Port = Port,
         AppVersion = appVersion,
         // Two seconds of asking before "unreachable": a busy server thread may answer late.
