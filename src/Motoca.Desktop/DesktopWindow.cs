@@ -55,13 +55,16 @@ public sealed class DesktopWindow : IDisposable
             Log.Error($"Window: cannot open a window: {problem}.");
             return false;
         }
-        // The glyphs the first frame writes are rasterized on worker threads while the window opens.
+        // While the window opens, a worker lays out the scene's interface as the first frame will: the glyphs it
+        // writes start rasterizing, and the layout code is compiled before the first frame needs it. Nothing else
+        // touches the runtime until the worker is done.
         fonts = new FontBook();
-        fonts.Prepare(FirstFrameTexts());
+        var lookAhead = Task.Run(LookAheadAtTheFirstFrame);
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         Rl.Raylib.SetConfigFlags(WindowFlags());
         Rl.Raylib.InitWindow(options.Width, options.Height, "Motoca");
         StartupStages.Done("window made");
+        lookAhead.Wait();
         DisplayCheck.Release();
         if (!Rl.Raylib.IsWindowReady())
         {
@@ -82,6 +85,12 @@ public sealed class DesktopWindow : IDisposable
         ui = new UiPainter(fonts, textures);
         TextMetrics.measurer = fonts;
         return true;
+    }
+
+    private void LookAheadAtTheFirstFrame()
+    {
+        try { fonts.Prepare(FirstFrameTexts()); }
+        catch (Exception) { /* the first frame meets the same fault, and its drawing guard reports it */ }
     }
 
     // The texts of the running scene's interface at the window's size, as the first frame will lay them out.
