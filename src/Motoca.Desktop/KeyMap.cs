@@ -13,7 +13,7 @@ internal static class KeyMap
 
     private static Rl.KeyboardKey[] Build()
     {
-        var table = new Rl.KeyboardKey[Enum.GetValues<KeyCode>().Max(k => (int)k) + 1];
+        var table = new Rl.KeyboardKey[InputState.HighestKey(Enum.GetValues<KeyCode>()) + 1];
         for (var k = KeyCode.A; k <= KeyCode.Z; k++) table[(int)k] = Rl.KeyboardKey.A + (k - KeyCode.A);
         for (var k = KeyCode.Alpha0; k <= KeyCode.Alpha9; k++) table[(int)k] = Rl.KeyboardKey.Zero + (k - KeyCode.Alpha0);
         for (var k = KeyCode.F1; k <= KeyCode.F12; k++) table[(int)k] = Rl.KeyboardKey.F1 + (k - KeyCode.F1);

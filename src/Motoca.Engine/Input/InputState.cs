@@ -10,9 +10,10 @@ namespace Motoca.Engine;
 /// </summary>
 public sealed class InputState
 {
-    private static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
-    private readonly bool[] held = new bool[AllKeys.Max(k => (int)k) + 1];
-    private readonly bool[] previous = new bool[AllKeys.Max(k => (int)k) + 1];
+    private static readonly KeyCode[] AllKeys = KeysButNone();
+    private static readonly int KeySlots = HighestKey(AllKeys) + 1;
+    private readonly bool[] held = new bool[KeySlots];
+    private readonly bool[] previous = new bool[KeySlots];
     private readonly bool[] mouseHeld = new bool[3];
     private readonly bool[] mousePrevious = new bool[3];
     private readonly Dictionary<string, InputAxis> axes = new(StringComparer.Ordinal);
@@ -120,5 +121,23 @@ public sealed class InputState
         if (reportedUnknown.Add(kind + ":" + name))
             Log.Error($"Input {kind} \"{name}\" is not set up; it reads as not pressed.");
         return 0f;
+    }
+
+    // Plain loops rather than LINQ over KeyCode: each LINQ call on it would be compiled while the game starts.
+    private static KeyCode[] KeysButNone()
+    {
+        var all = Enum.GetValues<KeyCode>();
+        var keys = new KeyCode[all.Length - 1];
+        var n = 0;
+        foreach (var k in all)
+            if (k != KeyCode.None) keys[n++] = k;
+        return keys;
+    }
+
+    internal static int HighestKey(KeyCode[] keys)
+    {
+        var highest = 0;
+        foreach (var k in keys) highest = Math.Max(highest, (int)k);
+        return highest;
     }
 }
