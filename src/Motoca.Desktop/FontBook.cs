@@ -20,15 +20,21 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
 
     private readonly string? regularPath;
     private readonly string? boldPath;
-    private readonly Dictionary<(int size, bool bold), Rl.Font> loaded = new();
-    private readonly Dictionary<(int size, bool bold), Task<GlyphSheet?>> preparing = new();
-    private readonly Dictionary<string, Lazy<byte[]>> files = new();
-    private readonly Dictionary<(string text, float size), float> widths = new();
+    // One slot per size and weight (size index × 2, + 1 for bold): plain arrays, as dictionaries keyed by a tuple
+    // would each be compiled while the first frame waits.
+    private readonly Rl.Font[] loaded = new Rl.Font[Sizes.Length * 2];
+    private readonly bool[] isLoaded = new bool[Sizes.Length * 2];
+    private readonly Task<GlyphSheet?>?[] preparing = new Task<GlyphSheet?>?[Sizes.Length * 2];
+    private readonly Lazy<byte[]>? regularFile;
+    private readonly Lazy<byte[]>? boldFile;
+    private readonly TextWidths widths = new(MaxCachedWidths);
 
     public FontBook()
     {
         regularPath = FontFinder.Regular();
         boldPath = FontFinder.Bold() ?? regularPath;
+        regularFile = FileOf(regularPath);
+        boldFile = FileOf(boldPath);
         if (regularPath is null) Log.Warning("Window: no TTF font found (install fonts-dejavu-core); accents will not show.");
         else Log.Info($"Window: font {regularPath}");
     }
@@ -45,8 +51,8 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
         foreach (var (pixels, bold) in texts)
         {
             if (pixels <= 0f) continue;
-            StartPreparing(SizeFor(pixels), bold);
-            StartPreparing(SizeFor(pixels), false);
+            StartPreparing(SizeIndex(pixels), bold);
+            StartPreparing(SizeIndex(pixels), false);
         }
     }
 
@@ -68,10 +74,9 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
     public float Width(string text, float fontSize)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0f) return 0f;
-        if (widths.TryGetValue((text, fontSize), out var w)) return w;
-        if (widths.Count >= MaxCachedWidths) widths.Clear();
+        if (widths.TryGet(text, fontSize, out var w)) return w;
         w = Rl.Raylib.MeasureTextEx(FontFor(fontSize, false), text, fontSize, 0f).X;
-        widths[(text, fontSize)] = w;
+        widths.Add(text, fontSize, w);
         return w;
     }
 
@@ -80,39 +85,52 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
     /// <summary>Frees the fonts; those still being prepared are waited for and dropped (that part needs no window).</summary>
     public void Dispose()
     {
-        foreach (var f in loaded.Values) Rl.Raylib.UnloadFont(f);
-        loaded.Clear();
-        foreach (var task in preparing.Values) SheetOf(task)?.Dispose();
-        preparing.Clear();
+        for (var slot = 0; slot < loaded.Length; slot++)
+        {
+            if (isLoaded[slot]) Rl.Raylib.UnloadFont(loaded[slot]);
+            isLoaded[slot] = false;
+            if (preparing[slot] is { } task) SheetOf(task)?.Dispose();
+            preparing[slot] = null;
+        }
     }
 
-    private static int SizeFor(float pixels)
+    private static int SizeIndex(float pixels)
     {
-        foreach (var s in Sizes)
-            if (s >= pixels - 0.5f) return s;
-        return Sizes[^1];
+        for (var i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= pixels - 0.5f) return i;
+        return Sizes.Length - 1;
     }
+
+    private static int Slot(int sizeIndex, bool bold) => sizeIndex * 2 + (bold ? 1 : 0);
 
     private Rl.Font FontFor(float pixels, bool bold)
     {
-        var size = SizeFor(pixels);
+        var index = SizeIndex(pixels);
+        var slot = Slot(index, bold);
+        if (isLoaded[slot]) return loaded[slot];
         var path = bold ? boldPath : regularPath;
         if (path is null) return Rl.Raylib.GetFontDefault();
-        if (loaded.TryGetValue((size, bold), out var font)) return font;
-        font = preparing.Remove((size, bold), out var task) ? FontOf(SheetOf(task), path, size) : Rl.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        var size = Sizes[index];
+        var task = preparing[slot];
+        preparing[slot] = null;
+        var font = task is not null ? FontOf(SheetOf(task), path, size) : Rl.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
         if (font.Texture.Id == 0) font = Rl.Raylib.GetFontDefault();
         else Rl.Raylib.SetTextureFilter(font.Texture, Rl.TextureFilter.Bilinear);
-        loaded[(size, bold)] = font;
+        loaded[slot] = font;
+        isLoaded[slot] = true;
         return font;
     }
 
-    private void StartPreparing(int size, bool bold)
+    private void StartPreparing(int sizeIndex, bool bold)
     {
-        var path = bold ? boldPath : regularPath;
-        if (path is null || loaded.ContainsKey((size, bold)) || preparing.ContainsKey((size, bold))) return;
-        if (!files.TryGetValue(path, out var file)) files[path] = file = new Lazy<byte[]>(() => File.ReadAllBytes(path));
-        preparing[(size, bold)] = Task.Run(() => GlyphSheet.Make(file.Value, size, Codepoints));
+        var slot = Slot(sizeIndex, bold);
+        var file = bold ? boldFile : regularFile;
+        if (file is null || isLoaded[slot] || preparing[slot] is not null) return;
+        var size = Sizes[sizeIndex];
+        preparing[slot] = Task.Run(() => GlyphSheet.Make(file.Value, size, Codepoints));
     }
+
+    private static Lazy<byte[]>? FileOf(string? path) => path is null ? null : new Lazy<byte[]>(() => File.ReadAllBytes(path));
 
     // A sheet that could not be made (the file went away, or holds no font) leaves the font to the one-call load.
     private static Rl.Font FontOf(GlyphSheet? sheet, string path, int size)
@@ -132,9 +150,13 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
 
     private static int[] BuildCodepoints()
     {
-        var list = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToList();
+        var marks = TypographicMarks;
+        var points = new int[95 + 96 + marks.Length];
+        var n = 0;
+        for (var c = 32; c < 127; c++) points[n++] = c;
+        for (var c = 160; c < 256; c++) points[n++] = c;
         // Typographic marks that Portuguese texts use beyond Latin-1.
-        list.AddRange(TypographicMarks);
-        return list.ToArray();
+        marks.CopyTo(points.AsSpan(n));
+        return points;
     }
 }
