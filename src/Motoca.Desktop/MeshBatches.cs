@@ -19,6 +19,7 @@ internal sealed class MeshBatches<TKey> where TKey : notnull
 
     private readonly Dictionary<TKey, Batch> byKey = new();
     private readonly List<Batch> inUse = new();
+    private readonly List<TKey> unused = new();
 
     /// <summary>The groups filled this frame.</summary>
     public IReadOnlyList<Batch> InUse => inUse;
@@ -38,7 +39,11 @@ internal sealed class MeshBatches<TKey> where TKey : notnull
     /// <summary>Starts a new frame: empties the groups and forgets those unused in the last one.</summary>
     public void Clear()
     {
-        foreach (var key in byKey.Where(kv => kv.Value.models.Count == 0).Select(kv => kv.Key).ToArray()) byKey.Remove(key);
+        // A plain loop into a kept list: no garbage each frame, and nothing more to compile at the first one.
+        foreach (var (key, batch) in byKey)
+            if (batch.models.Count == 0) unused.Add(key);
+        foreach (var key in unused) byKey.Remove(key);
+        unused.Clear();
         foreach (var batch in inUse) batch.models.Clear();
         inUse.Clear();
     }
