@@ -11,18 +11,26 @@ internal abstract class Attack
 {
     private Thread thread;
     private volatile bool running;
+    private readonly ManualResetEventSlim begun = new();
 
     public abstract string Name { get; }
 
+    private static int started;
+
     protected int Port { get; private set; }
+
+    /// <summary>How many attacks this process has started before this one: keeps room names of one run apart from the last's.</summary>
+    protected int Generation { get; private set; }
 
     public void Start(int port)
     {
         Port = port;
+        Generation = started++;
         running = true;
         thread = new Thread(() =>
         {
             Begin();
+            begun.Set();
             while (running) Step();
             End();
         })
@@ -30,11 +38,17 @@ internal abstract class Attack
         thread.Start();
     }
 
+    /// <summary>Waits until the attack is set up (its players connected) and under way.</summary>
+    public void WaitBegun() => begun.Wait();
+
     public void Stop()
     {
         running = false;
         thread?.Join();
     }
+
+    /// <summary>What the attack has going once begun (players in, rooms held), for the bench's own output.</summary>
+    public virtual string Describe() => "";
 
     protected virtual void Begin() { }
 

@@ -17,6 +17,8 @@ internal sealed class BufferedCallAttack : Attack
 
     public override string Name => "buffered calls at the legal rate";
 
+    public override string Describe() => $"{players.Count(p => p.Client.InRoom)} players in rooms";
+
     protected override void Begin()
     {
         for (var i = 0; i < 50; i++)
@@ -24,8 +26,8 @@ internal sealed class BufferedCallAttack : Attack
             var c = new NetworkClient(null, manualMode: true) { NickName = "b" + i };
             c.Connect(Settings(i));
             if (!Pump(c, () => c.State == ClientState.ConnectedToMaster)) continue;
-            if (i % 5 == 0) c.CreateRoom("buf" + i / 5, new RoomOptions { PlayerTtl = 60_000 });
-            else c.JoinRoom("buf" + i / 5);
+            if (i % 5 == 0) c.CreateRoom($"buf{Generation}-{i / 5}", new RoomOptions { PlayerTtl = 60_000 });
+            else c.JoinRoom($"buf{Generation}-{i / 5}");
             if (!Pump(c, () => c.InRoom)) continue;
             var view = c.AllocateViewIds(1)[0];
             c.SendSpawn(new[] { view }, "Jogador_Online", Vector3.Zero, Quaternion.Identity, 0, null);
@@ -56,7 +58,7 @@ internal sealed class BufferedCallAttack : Attack
         using var c = new NetworkClient(null, manualMode: true) { NickName = "tarde" };
         c.Connect(Settings(100 + joiners));
         if (!Pump(c, () => c.State == ClientState.ConnectedToMaster, 500)) return;
-        c.JoinRoom("buf" + joiners++ % 10);
+        c.JoinRoom($"buf{Generation}-{joiners++ % 10}");
         Pump(c, () => c.InRoom, 500);
         Pump(c, () => false, 200); // takes in part of the replay, then goes
     }

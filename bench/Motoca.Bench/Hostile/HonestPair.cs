@@ -7,12 +7,13 @@ using Motoca.Net.Client;
 namespace Motoca.Bench.Hostile;
 
 /// <summary>
-/// Two honest players from 127.0.0.1 in a room of their own, each streaming a 100-byte state at 10 Hz
-/// and chatting with a buffered call now and then; records the other's relay latency.
+/// Two honest players from 127.0.0.1 in a room of their own, each streaming a 100-byte state (at 10 Hz unless told)
+/// and chatting with a buffered call every 2 s; records the other's relay latency.
 /// </summary>
 internal sealed class HonestPair
 {
-    private static readonly long Interval = Stopwatch.Frequency / 10;
+    private readonly long interval;
+    private readonly int chatEvery;
     private readonly NetworkClient[] players = { new(null, manualMode: true), new(null, manualMode: true) };
     private readonly int[] views = new int[2];
     private readonly byte[] payload = StatePayload.New();
@@ -20,6 +21,13 @@ internal sealed class HonestPair
     private Thread thread;
     private volatile bool running;
     private volatile bool recording;
+
+    /// <param name="statesPerSecond">Each player's state rate: the game streams at 10; more gives the percentiles more samples.</param>
+    public HonestPair(int statesPerSecond = 10)
+    {
+        interval = Stopwatch.Frequency / statesPerSecond;
+        chatEvery = 2 * statesPerSecond;
+    }
 
     public bool Connected => players.All(p => p.InRoom);
 
@@ -75,7 +83,7 @@ internal sealed class HonestPair
             }
             if (Stopwatch.GetTimestamp() >= next)
             {
-                next += Interval;
+                next += interval;
                 tick++;
                 for (var i = 0; i < 2; i++)
                 {
@@ -83,7 +91,7 @@ internal sealed class HonestPair
                     StatePayload.Stamp(payload);
                     players[i].AddState(views[i], payload);
                     players[i].SendStates();
-                    if (tick % 20 == i) players[i].SendCall(views[i], "RecebeMsg", true, new object[] { $"{players[i].NickName}:oi {tick}" });
+                    if (tick % chatEvery == i) players[i].SendCall(views[i], "RecebeMsg", true, new object[] { $"{players[i].NickName}:oi {tick}" });
                 }
             }
             Thread.Sleep(0);
