@@ -64,6 +64,11 @@ public sealed class HostileClientTests : IDisposable
         { "line separator in a level name", Encode(new RoomLevelMessage { Level = "Game_Online\u2028[erro] falso" }) },
         { "carriage return in a template name", Encode(new SpawnMessage { ViewIds = new[] { 3001 }, Template = "Moto\r", Rotation = Quaternion.Identity }) },
         { "bell in a call name", Encode(new CallMessage { ViewId = 3001, Method = "RecebeMsg\a" }) },
+        { "unknown value tag in a call", Call(w => { w.WriteVarUInt(1); w.WriteByte(0xEE); }) },
+        { "bad utf-8 in a call's text", Call(w => { w.WriteVarUInt(1); w.WriteByte((byte)ValueTag.Text); w.WriteVarUInt(2); w.WriteByte(0xC3); w.WriteByte(0x28); }) },
+        { "call text over the limit", Call(w => { w.WriteVarUInt(1); w.WriteByte((byte)ValueTag.Text); w.WriteString(new string('x', Limits.MaxTextLength + 1)); }) },
+        { "call values cut short", Call(w => { w.WriteVarUInt(2); w.WriteByte((byte)ValueTag.Int32); w.WriteInt(5); }) },
+        { "too many values in a call", Call(w => { w.WriteVarUInt(Limits.MaxValuesPerCall + 1); for (var i = 0; i <= Limits.MaxValuesPerCall; i++) w.WriteByte((byte)ValueTag.NoText); }) },
     };
 
     [Theory]
@@ -203,6 +208,19 @@ public sealed class HostileClientTests : IDisposable
         var w = new PacketWriter();
         w.Begin(type);
         w.WriteString(new string('x', chars));
+        return w.Written.ToArray();
+    }
+
+    // A call on the hostile player's own first view, with the values written as given.
+    private static byte[] Call(Action<PacketWriter> values)
+    {
+        var w = new PacketWriter();
+        w.Begin(MessageType.Call);
+        w.WriteVarUInt(3001);
+        w.WriteInt(0);
+        w.WriteString("RecebeMsg");
+        w.WriteBool(false);
+        values(w);
         return w.Written.ToArray();
     }
 

@@ -68,6 +68,27 @@ public class ObjectTests
     }
 
     [Fact]
+    public void A_call_reaches_the_others_and_late_joiners_with_every_value_as_sent()
+    {
+        using var server = new TestServer();
+        using var a = TestClient.InRoom(server, "Ana", "Sala", new RoomOptions());
+        using var b = TestClient.InRoom(server, "Bia", "Sala");
+        var view = a.Client.AllocateViewIds(1);
+        a.Client.SendSpawn(view, "Jogador_Online", Vector3.Zero, Quaternion.Identity, 0, null);
+        var values = new object[] { new Vector3(1, -2, 3.5f), Turned, (short)-7, 1.5f, true, 42, "olá, ação", null, "" };
+        a.Client.SendCall(view[0], "Tudo", buffered: true, values);
+
+        var live = b.WaitFor<CallReceivedEvent>();
+        Assert.Equal(("Tudo", "Ana"), (live.Method, live.Sender.NickName));
+        Assert.Equal(values, live.Args);
+        using var late = TestClient.InRoom(server, "Caio", "Sala");
+        var replayed = late.WaitFor<CallReceivedEvent>();
+        Assert.Equal("Ana", replayed.Sender.NickName);
+        Assert.Equal(values, replayed.Args);
+        server.AssertNoWarnings();
+    }
+
+    [Fact]
     public void State_stream_carries_every_value_type_to_the_other_members_only()
     {
         using var server = new TestServer();

@@ -82,6 +82,17 @@ public ref struct PacketReader
         return text;
     }
 
+    /// <summary>Checks a text as <see cref="ReadString"/> does and moves past it, without making a string of it.</summary>
+    public void SkipString(int maxChars, string what)
+    {
+        var count = ReadCount(maxChars * 3, what + " (bytes)");
+        int chars;
+        try { chars = StrictUtf8.GetCharCount(Take(count)); }
+        catch (DecoderFallbackException) { throw new ProtocolException($"{what} is not valid UTF-8"); }
+        if (chars > maxChars)
+            throw new ProtocolException($"{what} has {chars} characters, over the limit of {maxChars}");
+    }
+
     /// <summary>
     /// A name that ends up in logs and on screen (nickname, room, level, template, call, app version):
     /// a text like any other, but a control character or a line break in it is malformed.

@@ -60,6 +60,30 @@ public static class ValueCodec
         };
     }
 
+    /// <summary>Checks a value as <see cref="Read"/> does and moves past it, unboxed: the server relays values it never looks at.</summary>
+    public static void Skip(ref PacketReader r)
+    {
+        var tag = (ValueTag)r.ReadByte();
+        switch (tag)
+        {
+            case ValueTag.Vector3: r.ReadVector3(); break;
+            case ValueTag.Rotation: r.ReadQuaternion(); break;
+            case ValueTag.Int16: r.ReadShort(); break;
+            case ValueTag.Float: r.ReadFloat(); break;
+            case ValueTag.Bool: r.ReadBool(); break;
+            case ValueTag.Int32: r.ReadInt(); break;
+            case ValueTag.Text: r.SkipString(Limits.MaxTextLength, "text value"); break;
+            case ValueTag.NoText: break;
+            default: throw new ProtocolException($"unknown value tag {(byte)tag}");
+        }
+    }
+
+    public static void SkipArray(ref PacketReader r)
+    {
+        var n = r.ReadCount(Limits.MaxValuesPerCall, "value count");
+        for (var i = 0; i < n; i++) Skip(ref r);
+    }
+
     public static void WriteArray(PacketWriter w, object?[]? values)
     {
         values ??= Array.Empty<object?>();

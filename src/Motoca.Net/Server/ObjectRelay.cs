@@ -13,6 +13,7 @@ internal sealed class ObjectRelay
     private readonly ServerOutbox outbox;
     private readonly ServerLog log;
     private readonly PacketWriter filtered = new(1500);
+    private readonly PacketWriter relayed = new(Limits.MaxMessageBytes);
 
     public ObjectRelay(ServerOutbox outbox, ServerLog log)
     {
@@ -54,17 +55,25 @@ internal sealed class ObjectRelay
         outbox.SendToRoom(slot.Room, new RemoveMessage { ViewId = viewId }, session);
     }
 
-    public void Call(ClientSession session, CallMessage m)
+    public void Call(ClientSession session, ReadOnlySpan<byte> message)
     {
+        var m = new RelayedCall(message);
         var slot = session.Slot;
         if (slot == null) return;
         var obj = slot.Room.Objects.Find(m.ViewId);
         if (obj == null) return;
         if (obj.Owner != slot.Actor) { Refuse(session, "call", $"'{m.Method}' on view {m.ViewId} of actor {obj.Owner}"); return; }
-        m.Sender = slot.Actor;
-        var bytes = outbox.Encode(m);
-        if (m.Buffered && slot.Room.Objects.Buffer(obj, m.ViewId, bytes)) outbox.SendCachedToRoom(slot.Room, bytes, session);
-        else outbox.SendBytesToRoom(slot.Room, bytes, DeliveryMethod.ReliableOrdered, session);
+        var bytes = m.WithSender(relayed, slot.Actor);
+        if (m.Buffered)
+        {
+            var kept = bytes.ToArray();
+            if (slot.Room.Objects.Buffer(obj, m.ViewId, kept))
+            {
+                outbox.SendCachedToRoom(slot.Room, kept, session);
+                return;
+            }
+        }
+        outbox.SendBytesToRoom(slot.Room, bytes, DeliveryMethod.ReliableOrdered, session);
     }
 
     /// <summary>Relays a state batch as received when every view in it is the sender's; otherwise only the sender's views.</summary>

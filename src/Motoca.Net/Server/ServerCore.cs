@@ -262,7 +262,7 @@ internal sealed class ServerCore : INetEventListener
                 objects.State(session, message, method);
                 break;
             case MessageType.Call:
-                objects.Call(session, Read<CallMessage>(ref r));
+                objects.Call(session, message);
                 break;
             default:
                 throw new ProtocolException($"message type {(byte)type} is not one a client may send");
