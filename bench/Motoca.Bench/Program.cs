@@ -14,6 +14,7 @@ using Motoca.Bench.Physics;
 {
     (NetLoadBenchmark.Handles, NetLoadBenchmark.Run),
     (HostileBenchmark.Handles, HostileBenchmark.Run),
+    (IdleRoomsBenchmark.Handles, IdleRoomsBenchmark.Run),
     (RuntimeFrameBenchmark.Handles, RuntimeFrameBenchmark.Run),
     (CityFrameBenchmark.Handles, CityFrameBenchmark.Run),
     (PhysicsStepBenchmark.Handles, PhysicsStepBenchmark.Run),
