@@ -116,7 +116,7 @@ public class ClusterJoinTests
         // Back on the server it left, where it plays on.
         bia.Client.CreateRoom("Sala 5678", new RoomOptions());
         bia.WaitFor<JoinedRoomEvent>();
-        Assert.Equal(1, cluster.Servers[1].PlayersInRooms);
+        bia.WaitUntil(() => cluster.Servers[1].PlayersInRooms == 1, "Bia counted in a room of the server it left");
     }
 
     [Fact]
