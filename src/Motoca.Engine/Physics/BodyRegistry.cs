@@ -12,9 +12,12 @@ internal sealed class BodyRegistry
 
     /// <summary>The bodies simulated this step; <see cref="dozing"/> holds the ones Jitter2 leaves where they are.</summary>
     public readonly List<DynamicBody> bodies = new();
-    public readonly List<DynamicBody> dozing = new();
-    internal bool dozingBegan;
+    private CarriedPose[] dozing = new CarriedPose[16];
+    private int dozingCount;
+    private bool dozingBegan;
     private static readonly Predicate<DynamicBody> IsDozing = b => b.dozing;
+
+    public int DozingCount => dozingCount;
     public readonly List<StaticBody> statics = new();
     public readonly List<WheelCollider> wheels = new();
     public readonly List<Collider> triggers = new();
@@ -50,19 +53,29 @@ internal sealed class BodyRegistry
         var body = rb.body;
         if (body is null) return;
         rb.body = null;
-        if (body.dozing) dozing.Remove(body);
+        if (body.dozing) StopDozing(body);
         else bodies.Remove(body);
-        body.dozing = false;
         foreach (var c in body.colliders.ToArray()) Rehome(c);
         body.jitter.BeginCollide -= world.contacts.OnBegin;
         body.jitter.EndCollide -= world.contacts.OnEnd;
         world.jitter.Remove(body.jitter);
     }
 
-    /// <summary>Each step before the others sync: dozing bodies note their poses.</summary>
+    /// <summary>Each step before the others sync: dozing bodies note where their transforms are.</summary>
     public void Doze(float dt)
     {
-        foreach (var body in dozing) body.Doze(dt);
+        for (var i = 0; i < dozingCount; i++) dozing[i].Note(dt);
+    }
+
+    public ref CarriedPose PoseOf(DynamicBody body) => ref dozing[body.dozeIndex];
+
+    /// <summary>A body begins to doze during the sync; it leaves the simulated list once the sync is over.</summary>
+    public void StartDozing(in CarriedPose pose)
+    {
+        if (dozingCount == dozing.Length) Array.Resize(ref dozing, dozing.Length * 2);
+        pose.body.dozeIndex = dozingCount;
+        dozing[dozingCount++] = pose;
+        dozingBegan = true;
     }
 
     /// <summary>After the bodies synced: the ones that began to doze leave the simulated list.</summary>
@@ -70,8 +83,6 @@ internal sealed class BodyRegistry
     {
         if (!dozingBegan) return;
         dozingBegan = false;
-        foreach (var body in bodies)
-            if (body.dozing) dozing.Add(body);
         bodies.RemoveAll(IsDozing);
     }
 
@@ -79,9 +90,21 @@ internal sealed class BodyRegistry
     public void Wake(DynamicBody body)
     {
         if (!body.dozing) return;
-        dozing.Remove(body);
-        body.EndDoze();
+        var pose = StopDozing(body);
+        body.EndDoze(pose);
         bodies.Add(body);
+    }
+
+    private CarriedPose StopDozing(DynamicBody body)
+    {
+        var i = body.dozeIndex;
+        var pose = dozing[i];
+        var last = --dozingCount;
+        dozing[i] = dozing[last];
+        dozing[i].body.dozeIndex = i;
+        dozing[last] = default;
+        body.dozeIndex = -1;
+        return pose;
     }
 
     /// <summary>Moves a collider to the body it belongs to now, ending its contacts on the old one.</summary>

@@ -1,49 +1,60 @@
+#nullable enable
 using System.Numerics;
 
 namespace Motoca.Engine;
 
 /// <summary>
-/// Where a body's transform stood at the last two physics steps (centre of mass and rotation), and the velocities
-/// that driving the body between them would give: what a kinematic body left unsimulated hands over when it wakes.
+/// Where a dozing body's transform stood at the last two physics steps (centre of mass and rotation), and the
+/// velocities that driving the body between them would give: what a kinematic body left unsimulated hands over
+/// when it wakes. Kept by value in one array for all dozing bodies, so noting them each step walks memory in order.
 /// </summary>
-internal sealed class CarriedPose
+internal struct CarriedPose
 {
+    public DynamicBody body;
+    private Transform transform;
+    private Vector3 com;
     private Vector3 centre, centreBefore;
-    private Quaternion rotation = Quaternion.Identity, rotationBefore = Quaternion.Identity;
-    private float step = 1f;
-
-    public Vector3 Centre => centre;
+    private Quaternion rotation, rotationBefore;
+    private float step;
 
     /// <summary>Starts from where the body was and where its transform is now.</summary>
-    public void Begin(Vector3 fromCentre, Quaternion fromRotation, Transform t, Vector3 com, float dt)
+    public CarriedPose(DynamicBody body, Transform t, Vector3 com, Vector3 fromCentre, Quaternion fromRotation, float dt)
     {
+        this.body = body;
+        transform = t;
+        this.com = com;
         centreBefore = fromCentre;
         rotationBefore = fromRotation;
-        Read(t, com, dt);
+        centre = default;
+        rotation = Quaternion.Identity;
+        step = 1f;
+        Read(dt);
     }
 
+    public readonly Vector3 Centre => centre;
+
     /// <summary>One more step: the pose now becomes the one before.</summary>
-    public void Note(Transform t, Vector3 com, float dt)
+    public void Note(float dt)
     {
         centreBefore = centre;
         rotationBefore = rotation;
-        Read(t, com, dt);
+        Read(dt);
     }
 
-    public bool Moved => centre != centreBefore || rotation != rotationBefore;
+    public readonly bool Moved => centre != centreBefore || rotation != rotationBefore;
 
     // A jump beyond the drive's teleport distance is a teleport, which leaves the body at rest.
-    private bool Jumped => (centre - centreBefore).Length() > KinematicDrive.TeleportDistance;
+    private readonly bool Jumped => (centre - centreBefore).Length() > KinematicDrive.TeleportDistance;
 
-    public Vector3 Velocity => Jumped ? Vector3.Zero : (centre - centreBefore) / step;
+    public readonly Vector3 Velocity => Jumped ? Vector3.Zero : (centre - centreBefore) / step;
 
-    public Vector3 Spin => Jumped ? Vector3.Zero : KinematicDrive.TurnRate(rotationBefore, rotation, step);
+    public readonly Vector3 Spin => Jumped ? Vector3.Zero : KinematicDrive.TurnRate(rotationBefore, rotation, step);
 
-    private void Read(Transform t, Vector3 com, float dt)
+    private void Read(float dt)
     {
-        var q = t.rotation;
+        var q = transform.rotation;
         rotation = q;
-        centre = t.position + Vector3.Transform(com, q);
+        centre = transform.position + Vector3.Transform(com, q);
         step = dt;
     }
 }

@@ -350,9 +350,13 @@ internal sealed class DynamicBody : PhysicsBody
     // step is noted. Whatever would make it matter wakes it at once (a collider, a push, a move, a pose or velocity
     // set, turning dynamic, a joint to a simulated body), and it leaves with the velocity driving it would have given.
 
-    internal bool dozing;
+    /// <summary>Where the body's pose is kept in the registry while it dozes, else -1.</summary>
+    internal int dozeIndex = -1;
     internal readonly List<JointSlot> joints = new();
-    private readonly CarriedPose carried = new();
+
+    internal bool dozing => dozeIndex >= 0;
+
+    private ref CarriedPose carried => ref world.registry.PoseOf(this);
 
     private bool CanDoze
     {
@@ -368,15 +372,10 @@ internal sealed class DynamicBody : PhysicsBody
     // Instead of this step's drive: the pose before is where Jitter2 has the body, the pose now is the transform's.
     private void BeginDoze(float dt)
     {
-        carried.Begin(jitter.Position.ToV(), jitter.Orientation.ToQ(), rb.transform, com, dt);
+        world.registry.StartDozing(new CarriedPose(this, rb.transform, com, jitter.Position.ToV(), jitter.Orientation.ToQ(), dt));
         jitter.Velocity = jitter.AngularVelocity = default;
         jitter.SetActivationState(false);
-        dozing = true;
-        world.registry.dozingBegan = true;
     }
-
-    /// <summary>A dozing body's step: it only notes where its transform is.</summary>
-    public void Doze(float dt) => carried.Note(rb.transform, com, dt);
 
     public void WakeFromDoze() => world.registry.Wake(this);
 
@@ -388,16 +387,15 @@ internal sealed class DynamicBody : PhysicsBody
     }
 
     /// <summary>Puts the body where its transform is, moving as its last carried step did (the registry calls this).</summary>
-    internal void EndDoze()
+    internal void EndDoze(in CarriedPose pose)
     {
-        dozing = false;
         TeleportToTransform();
         jitter.SetActivationState(true);
-        var moved = carried.Moved;
+        var moved = pose.Moved;
         if (moved)
         {
-            jitter.Velocity = carried.Velocity.ToJ();
-            jitter.AngularVelocity = carried.Spin.ToJ();
+            jitter.Velocity = pose.Velocity.ToJ();
+            jitter.AngularVelocity = pose.Spin.ToJ();
         }
         kinematic.Resume(moved);
     }

@@ -79,7 +79,7 @@ public sealed class PhysicsWorld : IRuntimeSystem, IDisposable
     /// <summary>Steps Jitter2 on its own thread pool (off by default: one core is plenty and keeps runs repeatable).</summary>
     public bool multiThreaded { get; set; }
 
-    public int bodyCount => registry.bodies.Count + registry.dozing.Count;
+    public int bodyCount => registry.bodies.Count + registry.DozingCount;
     public int staticColliderCount => registry.statics.Count;
 
     internal float StepLength => runtime.TimeState.fixedDeltaTime;
