@@ -107,7 +107,7 @@ public class ClusterJoinTests
         bia.Client.JoinRoom("Sala 1234");
         var failed = bia.WaitFor<RoomOperationFailedEvent>();
         Assert.Equal((RoomOperation.JoinRoom, RoomFailure.RoomServerUnreachable), (failed.Operation, failed.Code));
-        Assert.Equal("Não foi possível chegar ao servidor dessa sala. Tente de novo mais tarde.", failed.Message);
+        Assert.Equal("O servidor dessa sala não respondeu. Tente de novo.", failed.Message);
         Assert.DoesNotContain(bia.Unseen, e => e is DisconnectedEvent or ConnectedToMasterEvent);
         bia.WaitUntil(() => bia.Client.InLobby, "back in the lobby");
         Assert.Equal(ClientState.ConnectedToMaster, bia.Client.State);

@@ -15,7 +15,7 @@ public static class RoomFailureMessages
         RoomFailure.TooManyRooms => "Você já tem salas demais abertas; espere uma delas fechar.",
         RoomFailure.ServerBusy => "O servidor está lotado de salas; tente entrar em uma existente.",
         RoomFailure.PassRefused => "O convite para a sala não vale mais. Tente de novo.",
-        RoomFailure.RoomServerUnreachable => "Não foi possível chegar ao servidor dessa sala. Tente de novo mais tarde.",
+        RoomFailure.RoomServerUnreachable => "O servidor dessa sala não respondeu. Tente de novo.",
         _ => "Erro desconhecido do servidor (" + (short)code + ").",
     };
 }
