@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.RegularExpressions;
 using Motoca.Cluster.Tests.Support;
 using Motoca.Net;
 using Motoca.Net.Client;
@@ -40,6 +43,30 @@ public class RedisClusterTests
         ana.Client.SendSpawn(new[] { view }, "Jogador_Online", default, System.Numerics.Quaternion.Identity, 0, null);
         ana.Client.SendCall(view, "RecebeMsg", true, new object[] { "Ana:ainda aqui" });
         Assert.Equal("Ana:ainda aqui", caio.WaitFor<CallReceivedEvent>().Args[0]);
+    }
+
+    [RedisFact]
+    public void A_room_on_a_server_nobody_can_reach_fails_the_join_and_the_player_stays_in_its_lobby()
+    {
+        // The first server tells the cluster players reach it at a port that is held but never answers.
+        using var silent = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var deadPort = ((IPEndPoint)silent.Client.LocalEndPoint!).Port;
+        var cluster = $"--port 0 --bind 127.0.0.1 --cluster redis://{RedisFactAttribute.Address} --cluster-id motoca-ci-{Guid.NewGuid():N}";
+        using var one = new ServerProcess($"{cluster} --public-address 127.0.0.1:{deadPort}");
+        using var two = new ServerProcess(cluster);
+        using var ana = InRoom(one.Port, "Ana", "Sala Um");
+        using var bia = Connected(two.Port, "Bia");
+        bia.AllowWarnings = true;
+        bia.Client.JoinLobby();
+        bia.WaitFor<RoomListUpdateEvent>(e => e.Rooms.Any(r => r.Name == "Sala Um" && !r.RemovedFromList), 5000);
+
+        bia.Client.JoinRoom("Sala Um");
+        var failed = bia.WaitFor<RoomOperationFailedEvent>(timeoutMs: 15000);
+        Assert.Equal((RoomOperation.JoinRoom, RoomFailure.RoomServerUnreachable), (failed.Operation, failed.Code));
+        bia.WaitUntil(() => bia.Client.InLobby, "back in the lobby");
+        Assert.DoesNotContain(bia.Drain<NetworkEvent>(200), e => e is DisconnectedEvent or ConnectedToMasterEvent or JoinedLobbyEvent);
+        Assert.Contains($"enviado a 127.0.0.1:{deadPort}", two.Output);
+        Assert.Equal(2, Regex.Matches(two.Output, "(?<!des)conectado: 'Bia'").Count); // back on the server it left
     }
 
     private static ConnectionSettings Settings(int port) => new()
