@@ -37,8 +37,10 @@ internal sealed class NetworkObjects
             return ids;
         }, client.LocalPlayer.ActorNumber, data);
         if (go == null) return null;
-        client.SendSpawn(ids!, template, position, rotation, group, data); // Build hands out the ids before it returns an object
-        return go;
+        // Build hands out the ids before it returns an object. A copy that never went out would be this game's alone.
+        if (client.SendSpawn(ids!, template, position, rotation, group, data)) return go;
+        Remove(ids![0]);
+        return Refuse(template, "the network client would not send it (see the line before)");
     }
 
     public void SpawnRemote(GameRuntime runtime, ObjectSpawnedEvent e)

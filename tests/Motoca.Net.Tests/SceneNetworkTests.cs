@@ -1,6 +1,7 @@
 using System.Numerics;
 using Motoca.Engine;
 using Motoca.Online;
+using Motoca.Net.Protocol;
 using Motoca.Net.Tests.Support;
 
 namespace Motoca.Net.Tests;
@@ -132,6 +133,23 @@ public sealed class SceneNetworkTests : IDisposable
         Assert.Equal(2, bia.Riders.Length);
         Assert.Equal(2, ana.Riders.Length);
         Assert.Equal(2, ana.Net.Objects.Count);
+    }
+
+    [Fact]
+    public void Instantiate_past_a_players_live_view_cap_leaves_no_copy_here_and_the_others_still_go_out()
+    {
+        var (own, copy) = RiderPair();
+        ana.Runtime.MakeCurrent();
+        var riders = Enumerable.Range(1, Limits.MaxLiveViewsPerPlayer - 1)
+            .Select(i => Network.Instantiate(TestGame.Rider, new Vector3(i, 0, 0), Quaternion.Identity)).ToList();
+        Assert.All(riders, r => Assert.True(r));
+
+        Assert.Null(Network.Instantiate(TestGame.Rider, Vector3.Zero, Quaternion.Identity));
+        Assert.True(Log.Contains("the network client would not send it"));
+        TestGame.StepAll(ana);
+        Assert.Equal(Limits.MaxLiveViewsPerPlayer + 1, ana.Riders.Length); // Ana's own, and Bia's
+        TestGame.RunUntil(() => bia.Riders.Length == Limits.MaxLiveViewsPerPlayer + 1, "every rider that went out on Bia's game", ana, bia);
+        Assert.False(server.Logged("live views"), "the server never had to refuse one");
     }
 
     [Fact]

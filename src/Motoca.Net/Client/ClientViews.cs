@@ -15,6 +15,9 @@ internal sealed class ClientViews
 
     public IReadOnlyCollection<int> Roots => objects.Keys;
 
+    /// <summary>How many views of the actor exist now (a spawn is rare, so counting is fine).</summary>
+    public int LiveViewsOf(int actor) => ownerOf.Values.Count(owner => owner == actor);
+
     public void Clear()
     {
         ownerOf.Clear();

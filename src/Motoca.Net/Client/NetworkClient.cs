@@ -211,6 +211,8 @@ public sealed class NetworkClient : IDisposable
     {
         if (!InRoom) return Refuse("Instantiate", "not in a room");
         if (viewIds.Length is 0 or > Limits.MaxViewsPerSpawn) return Refuse("Instantiate", $"an object needs 1 to {Limits.MaxViewsPerSpawn} views");
+        if (Views.LiveViewsOf(LocalPlayer.ActorNumber) + viewIds.Length > Limits.MaxLiveViewsPerPlayer)
+            return Refuse("Instantiate", $"a player may have at most {Limits.MaxLiveViewsPerPlayer} live views; the server would refuse it");
         if (string.IsNullOrEmpty(template) || template.Length > Limits.MaxTemplateNameLength || !NameRules.IsClean(template))
             return Refuse("Instantiate", "template name missing, too long or with control characters");
         Views.Add(LocalPlayer.ActorNumber, viewIds);
