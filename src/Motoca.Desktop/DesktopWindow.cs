@@ -48,23 +48,35 @@ public sealed class DesktopWindow : IDisposable
         scene is null ? (0, 0, 0) : (scene.DrawCalls, scene.Triangles, scene.DrawnCount);
 
     /// <summary>Opens the window; false (with a log line) when no display can be had.</summary>
-    public bool Open()
+    public bool Open() => Open(Task.CompletedTask);
+
+    /// <summary>
+    /// Opens the window while another thread finishes <paramref name="sceneBuilt"/>, the building of the runtime's
+    /// scene; the window touches the runtime only once that is done. False (with a log line) when no display can be
+    /// had. A fault of the building is left to whoever started it.
+    /// </summary>
+    public bool Open(Task sceneBuilt)
     {
+        ArgumentNullException.ThrowIfNull(sceneBuilt);
         if (!DisplayCheck.CanOpenWindow(out var problem))
         {
             Log.Error($"Window: cannot open a window: {problem}.");
             return false;
         }
-        // While the window opens, a worker lays out the scene's interface as the first frame will: the glyphs it
-        // writes start rasterizing, and the layout code is compiled before the first frame needs it. Nothing else
-        // touches the runtime until the worker is done.
+        // While the window opens, a worker lays out the scene's interface as the first frame will (once the scene
+        // is built): the glyphs it writes start rasterizing, and the layout code is compiled before the first frame
+        // needs it. Nothing else touches the runtime until the worker is done.
         fonts = new FontBook();
-        var lookAhead = Task.Run(LookAheadAtTheFirstFrame);
+        var lookAhead = Task.Run(async () =>
+        {
+            await sceneBuilt.ConfigureAwait(false);
+            LookAheadAtTheFirstFrame();
+        });
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         Rl.Raylib.SetConfigFlags(WindowFlags());
         Rl.Raylib.InitWindow(options.Width, options.Height, "Motoca");
         StartupStages.Done("window made");
-        lookAhead.Wait();
+        WaitQuietly(lookAhead);
         DisplayCheck.Release();
         if (!Rl.Raylib.IsWindowReady())
         {
@@ -85,6 +97,13 @@ public sealed class DesktopWindow : IDisposable
         ui = new UiPainter(fonts, textures);
         TextMetrics.measurer = fonts;
         return true;
+    }
+
+    // Waits without throwing: a fault of the scene's building is reported by whoever started it.
+    private static void WaitQuietly(Task task)
+    {
+        try { task.Wait(); }
+        catch (AggregateException) { /* see above */ }
     }
 
     private void LookAheadAtTheFirstFrame()

@@ -6,7 +6,7 @@ using Motoca.Net;
 using Motoca.Online;
 
 // The program: log to standard output and the data folder, open the store on a worker thread, register the game's
-// scenes, build the first scene and hand the runtime to the window.
+// scenes, build the first scene on another worker while the window opens, and hand the runtime to the window.
 // "--server host:port" (or MOTOCA_SERVER) is the room service's; the rest are the window's.
 StartupStages.Done("main");
 NetworkSettings.Configure(args);
@@ -36,11 +36,21 @@ if (savedGameExisted && Store.HasKey(ChavesSalvas.Quality)) QualitySettings.SetQ
 StartupStages.Done("quality level read");
 
 var firstScene = options.Scene ?? GameScenes.FirstScene;
-if (!runtime.Scenes.LoadSceneNow(firstScene)) return 2;
-StartupStages.Done("first scene built");
-
+if (!runtime.Scenes.Has(firstScene))
+{
+    runtime.Scenes.LoadSceneNow(firstScene); // says which scenes there are
+    return 2;
+}
+// The first scene is built on a worker while the window opens; the window leaves the runtime alone until then.
+var building = Task.Run(() =>
+{
+    runtime.Scenes.LoadSceneNow(firstScene);
+    StartupStages.Done("first scene built");
+});
 using var window = new DesktopWindow(runtime, options);
-if (!window.Open()) return 1;
+var opened = window.Open(building);
+building.GetAwaiter().GetResult(); // a builder's fault surfaces here, as when the scene was built before the window
+if (!opened) return 1;
 StartupStages.Done("window open");
 window.Run();
 Application.MarkQuitting();
