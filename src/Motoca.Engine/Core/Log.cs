@@ -10,8 +10,11 @@ namespace Motoca.Engine;
 public static class Log
 {
     private static readonly object Gate = new();
-    private static readonly List<string> Kept = new();
-    private static readonly List<Action<string>> Sinks = new();
+    // Oldest first; at the cap a line in drops the oldest out, with no copy (a rider at zero health logs every
+    // physics step).
+    private static readonly Queue<string> Kept = new();
+    // Replaced whole when a sink is added or removed, so writing a line copies nothing.
+    private static Action<string>[] sinks = Array.Empty<Action<string>>();
 
     /// <summary>How many lines are kept in memory before the oldest are dropped.</summary>
     public const int MaxKeptLines = 20000;
@@ -38,13 +41,17 @@ public static class Log
     /// <summary>Adds a sink that receives every later line.</summary>
     public static void AddSink(Action<string> sink)
     {
-        lock (Gate) Sinks.Add(sink);
+        lock (Gate) sinks = [.. sinks, sink];
     }
 
     /// <summary>Removes a sink added before.</summary>
     public static void RemoveSink(Action<string> sink)
     {
-        lock (Gate) Sinks.Remove(sink);
+        lock (Gate)
+        {
+            var at = Array.IndexOf(sinks, sink);
+            if (at >= 0) sinks = [.. sinks[..at], .. sinks[(at + 1)..]];
+        }
     }
 
     /// <summary>Forgets the kept lines (tests call this between cases).</summary>
@@ -56,19 +63,24 @@ public static class Log
     /// <summary>True when a kept line contains the given text.</summary>
     public static bool Contains(string text)
     {
-        lock (Gate) return Kept.Exists(l => l.Contains(text, StringComparison.Ordinal));
+        lock (Gate)
+        {
+            foreach (var l in Kept)
+                if (l.Contains(text, StringComparison.Ordinal)) return true;
+            return false;
+        }
     }
 
     private static void Write(string line)
     {
-        Action<string>[] sinks;
+        Action<string>[] now;
         lock (Gate)
         {
-            Kept.Add(line);
-            if (Kept.Count > MaxKeptLines) Kept.RemoveRange(0, Kept.Count - MaxKeptLines);
-            sinks = Sinks.ToArray();
+            if (Kept.Count >= MaxKeptLines) Kept.Dequeue();
+            Kept.Enqueue(line);
+            now = sinks;
         }
-        foreach (var sink in sinks)
+        foreach (var sink in now)
         {
             try { sink(line); }
             catch { /* a broken sink must not break the game */ }
