@@ -7,7 +7,7 @@ namespace Motoca.Bench.Frames;
 
 /// <summary>
 /// The offline city headless: <c>GameRuntime.Step</c> per frame with the rider walking, riding flat out into the
-/// walls, riding job after job, and with the police car out chasing the ridden bike, beside an empty scene and the
+/// walls, riding job after job, and with the police car out chasing the bike round the streets, beside an empty scene and the
 /// old test ground in the same run; and the time the city takes to load and bake its navigation mesh.
 /// <c>dotnet run -c Release --project bench/Motoca.Bench -- city [--frames 3000] [--page docs/PERFORMANCE.md]</c>;
 /// with MOTOCA_BENCH_ALLOCATIONS=1 it also prints what the frames allocated, by type.
@@ -29,7 +29,7 @@ internal static class CityFrameBenchmark
         Report(table, "\"Scene-Mobile\", rider walking, pedestrians walking", Measure(frames, null, new CityWalk(), notes, out var load));
         Report(table, "\"Scene-Mobile\", riding flat out into the walls (crashes included)", Measure(frames, null, new CityWallRide(), notes, out _));
         Report(table, "\"Scene-Mobile\", riding job after job (each one delivered)", Measure(frames, null, new CityJobRide(), notes, out _));
-        Report(table, "\"Scene-Mobile\", police out chasing the ridden bike across the city", Measure(frames, null, new CityChase(), notes, out _));
+        Report(table, "\"Scene-Mobile\", police out chasing the bike round the streets", Measure(frames, null, new CityChase(), notes, out _));
         Console.WriteLine($"  load and navigation bake: {load:0} ms");
         table.Row("loading \"Scene-Mobile\" and baking its navigation (once)", Figures.Ms(load), "", "", "");
         PerformancePage.Publish(args, "city", table, Environment.NewLine + "In the timed frames: " + string.Join("; ", notes) + ".");
@@ -70,11 +70,14 @@ internal static class CityFrameBenchmark
             times.End();
         }
         sampler?.Print();
-        if (scenario.Summary != "") notes.Add(scenario.Summary);
+        if (scenario.Summary != "") notes.Add(scenario.Summary + PerEvent(times, scenario.Events));
         Ativar.ResetForTests();
         DinheiroCarteira.ResetForTests();
         return times;
     }
+
+    private static string PerEvent(FrameTimes t, int events) =>
+        events == 0 ? "" : $" ({Figures.Bytes(t.BytesPerFrame * t.Count / events)} allocated each)";
 
     private sealed class Idle : CityScenario
     {

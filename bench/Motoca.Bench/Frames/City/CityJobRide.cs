@@ -71,5 +71,7 @@ internal sealed class CityJobRide : CityScenario
 
     public override void StartCounting() => deliveries = 0;
 
-    public override string Summary => $"jobs: {deliveries} delivered (each taken on foot, then ridden)";
+    public override int Events => deliveries;
+
+    public override string Summary => $"job after job, {deliveries} taken on foot, ridden and delivered";
 }

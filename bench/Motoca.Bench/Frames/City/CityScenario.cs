@@ -14,6 +14,9 @@ internal abstract class CityScenario
     /// <summary>Called when the timed frames begin: what <see cref="Summary"/> tells starts from here.</summary>
     public virtual void StartCounting() { }
 
+    /// <summary>How many one-off events (crashes, jobs) the timed frames had; their bytes are told per event.</summary>
+    public virtual int Events => 0;
+
     /// <summary>What happened over the timed frames (hits, deliveries), for the line under the table; empty when nothing to say.</summary>
     public virtual string Summary => "";
 }

@@ -49,5 +49,7 @@ internal sealed class CityWallRide : CityScenario
         runAtStart = run;
     }
 
-    public override string Summary => $"riding into walls: {hits.began} collisions began and {crashes} crashes in {run - runAtStart} runs";
+    public override int Events => crashes;
+
+    public override string Summary => $"riding into walls, {hits.began} collisions began and {crashes} crashes in {run - runAtStart} runs";
 }
