@@ -32,7 +32,7 @@ internal static class CityFrameBenchmark
         Report(table, "\"Scene-Mobile\", police out chasing the bike round the streets", Measure(frames, null, new CityChase(), notes, out _));
         Console.WriteLine($"  load and navigation bake: {load:0} ms");
         table.Row("loading \"Scene-Mobile\" and baking its navigation (once)", Figures.Ms(load), "", "", "");
-        PerformancePage.Publish(args, "city", table, Environment.NewLine + "In the timed frames: " + string.Join("; ", notes) + ".");
+        PerformancePage.Publish(args, "city", table, "In the timed frames: " + string.Join("; ", notes) + ".");
         return 0;
     }
 
