@@ -29,6 +29,7 @@ internal sealed class CompassBar
         this.span = span;
         this.diamond = diamond;
         this.edge = edge;
+        MakeLabelsUpFront();
         var bar = Ui.Image(canvas, "Compass", null, new Color(0f, 0f, 0f, 0.78f)).At(edge, Offset(inset), new(width, Height));
         bar.raycastTarget = false;
         root = bar.rectTransform;
@@ -43,6 +44,17 @@ internal sealed class CompassBar
     private readonly List<float> labelsAt = new();
     private bool[] labelled = Array.Empty<bool>();
     private static readonly string[] MetreLabels = new string[10_000];
+    // The labels of the first kilometre are made once, with the first compass: a marker moving about (a car
+    // chasing the player) then shows a new distance every few frames without making text for it.
+    private const int MetresMadeUpFront = 1_000;
+    private static bool madeUpFront;
+
+    private static void MakeLabelsUpFront()
+    {
+        if (madeUpFront) return;
+        for (var m = 0; m <= MetresMadeUpFront; m++) NumberText.Of(m, " m", MetreLabels);
+        madeUpFront = true;
+    }
 
     public void SetVisible(bool visible) => root.gameObject.SetActive(visible);
 
