@@ -58,9 +58,16 @@ public class SteadyFrameAllocationTests : RiderFixture
 
         var hitsBefore = hits?.began ?? 0;
         walked = 0f;
+        var perFrame = new long[240];
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 240; i++) Frame(frame);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        for (var i = 0; i < perFrame.Length; i++)
+        {
+            var atStart = GC.GetAllocatedBytesForCurrentThread();
+            Frame(frame);
+            perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - atStart;
+        }
+        var total = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(total == 0, $"{total} B, frame:bytes " + string.Join(" ", perFrame.Select((b, i) => (b, i)).Where(p => p.b != 0).Select(p => $"{p.i}:{p.b}")));
         if (hits is not null) Assert.True(hits.began - hitsBefore >= 2, $"{hits.began - hitsBefore} collisions began");
         if (play == "walking") Assert.True(walked > 1f, $"walked {walked} m");
     }
