@@ -6,12 +6,14 @@ namespace Motoca.Game;
 public class Agachar : Behaviour
 {
     public int agachamento;
+    private BoxCollider box;
 
     public void AgacharVoid() => agachamento += 1;
 
     protected override void Update()
     {
-        GetComponent<BoxCollider>().enabled = agachamento == 1;
+        if (box == null) box = GetComponent<BoxCollider>();
+        box.enabled = agachamento == 1;
         // Three presses inside one frame would otherwise leave the count past 2 and the toggle dead for good.
         if (agachamento >= 2) agachamento = 0;
     }

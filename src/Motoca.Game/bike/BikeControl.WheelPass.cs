@@ -38,7 +38,8 @@ public partial class BikeControl
     /// <summary>While crashed the bike tumbles on its wheels' solid colliders instead of the suspension.</summary>
     private void SwitchColliders(WheelComponent w)
     {
-        var solid = w.wheelNode.GetComponent<Collider>();
+        var solid = w.solid;
+        if (solid == null) solid = w.solid = w.wheelNode.GetComponent<Collider>();
         w.wheelCollider.enabled = !crash;
         solid.enabled = crash;
     }

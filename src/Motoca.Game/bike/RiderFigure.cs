@@ -31,9 +31,14 @@ public class RiderFigure : Behaviour
     /// <summary>How far below the seat the ground is, for a foot put down.</summary>
     public float footDown = 0.84f;
 
-    private readonly Dictionary<AvatarIKGoal, Vector3> animated = new();
-    private readonly Dictionary<AvatarIKGoal, Vector3> joints = new();
+    // Where the animation puts each hand and foot, and the joint each limb starts from, by goal (rider space).
+    private static readonly AvatarIKGoal[] Goals = { AvatarIKGoal.RightHand, AvatarIKGoal.LeftHand, AvatarIKGoal.RightFoot, AvatarIKGoal.LeftFoot };
+    private readonly Vector3[] animated = new Vector3[Goals.Length];
+    private readonly Vector3[] joints = new Vector3[Goals.Length];
+    private bool posed;
     private Animator animator;
+    private Agachar crouchSeen;
+    private BoxCollider crouchBox;
     private float wave;
     private RiderLimb[] limbs;
 
@@ -48,7 +53,19 @@ public class RiderFigure : Behaviour
         }
     }
 
-    public bool crouching => crouch != null && crouch.GetComponent<BoxCollider>() is { enabled: true };
+    public bool crouching
+    {
+        get
+        {
+            if (crouch == null) return false;
+            if (!ReferenceEquals(crouch, crouchSeen) || crouchBox == null)
+            {
+                crouchSeen = crouch;
+                crouchBox = crouch.GetComponent<BoxCollider>();
+            }
+            return crouchBox != null && crouchBox.enabled;
+        }
+    }
 
     protected override void Awake()
     {
@@ -69,8 +86,7 @@ public class RiderFigure : Behaviour
         var pose = RiderPose.From(animator.GetFloat("speed"), animator.GetFloat("right"), animator.GetBool("grounded"),
             stunt, crouching, footDown, wave);
         PoseTrunk(pose);
-        foreach (var (goal, local) in animated)
-            animator.SetIKPosition(goal, transform.TransformPoint(local));
+        foreach (var goal in Goals) animator.SetIKPosition(goal, transform.TransformPoint(animated[(int)goal]));
     }
 
     private void PoseTrunk(RiderPose pose)
@@ -81,27 +97,28 @@ public class RiderFigure : Behaviour
         torso.localRotation = trunk;
         if (head != null) head.localRotation = Quat.Euler(-pose.lean * 0.7f, pose.headYaw, 0f);
         var neck = hip + Vector3.Transform(new Vector3(0f, TorsoLength, 0f), trunk);
-        joints[AvatarIKGoal.RightHand] = neck + Vector3.Transform(new Vector3(ShoulderWidth, -0.06f, 0f), trunk);
-        joints[AvatarIKGoal.LeftHand] = neck + Vector3.Transform(new Vector3(-ShoulderWidth, -0.06f, 0f), trunk);
-        joints[AvatarIKGoal.RightFoot] = hip + new Vector3(HipWidth, 0f, 0f);
-        joints[AvatarIKGoal.LeftFoot] = hip + new Vector3(-HipWidth, 0f, 0f);
-        animated[AvatarIKGoal.RightHand] = joints[AvatarIKGoal.RightHand] + pose.rightHand;
-        animated[AvatarIKGoal.LeftHand] = joints[AvatarIKGoal.LeftHand] + pose.leftHand;
-        animated[AvatarIKGoal.RightFoot] = pose.rightFoot;
-        animated[AvatarIKGoal.LeftFoot] = pose.leftFoot;
+        joints[(int)AvatarIKGoal.RightHand] = neck + Vector3.Transform(new Vector3(ShoulderWidth, -0.06f, 0f), trunk);
+        joints[(int)AvatarIKGoal.LeftHand] = neck + Vector3.Transform(new Vector3(-ShoulderWidth, -0.06f, 0f), trunk);
+        joints[(int)AvatarIKGoal.RightFoot] = hip + new Vector3(HipWidth, 0f, 0f);
+        joints[(int)AvatarIKGoal.LeftFoot] = hip + new Vector3(-HipWidth, 0f, 0f);
+        animated[(int)AvatarIKGoal.RightHand] = joints[(int)AvatarIKGoal.RightHand] + pose.rightHand;
+        animated[(int)AvatarIKGoal.LeftHand] = joints[(int)AvatarIKGoal.LeftHand] + pose.leftHand;
+        animated[(int)AvatarIKGoal.RightFoot] = pose.rightFoot;
+        animated[(int)AvatarIKGoal.LeftFoot] = pose.leftFoot;
+        posed = true;
     }
 
     // After the IK pass: each limb reaches for its goal as far as the goal's weight says.
     private void ApplyLimbs(Animator source)
     {
-        if (!source.enabled || animated.Count == 0) return;
+        if (!source.enabled || !posed) return;
         var free = RiderPose.FreeLimbs(stunt);
         foreach (var limb in limbs ??= new[] { rightArm, leftArm, rightLeg, leftLeg })
         {
             if (limb.upper == null || limb.lower == null) continue;
             var weight = free.Contains(limb.goal) ? 0f : source.GetIKPositionWeight(limb.goal);
             var goal = transform.InverseTransformPoint(source.GetIKPosition(limb.goal));
-            limb.Reach(joints[limb.goal], Vector3.Lerp(animated[limb.goal], goal, weight));
+            limb.Reach(joints[(int)limb.goal], Vector3.Lerp(animated[(int)limb.goal], goal, weight));
         }
     }
 }

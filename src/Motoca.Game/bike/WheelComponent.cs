@@ -15,4 +15,6 @@ public class WheelComponent
     public float spinAngle;
     public float maxSteer;
     public bool drive;
+    /// <summary>The wheel's solid collider for crashes, found on first use.</summary>
+    internal Collider solid;
 }
