@@ -36,6 +36,7 @@ public class RiderFigure : Behaviour
     private readonly Vector3[] animated = new Vector3[Goals.Length];
     private readonly Vector3[] joints = new Vector3[Goals.Length];
     private bool posed;
+    private int stuntPosed, stuntFrame = -1;
     private Animator animator;
     private Agachar crouchSeen;
     private BoxCollider crouchBox;
@@ -84,7 +85,7 @@ public class RiderFigure : Behaviour
         if (!animator.enabled) return;
         wave += Time.deltaTime;
         var pose = RiderPose.From(animator.GetFloat("speed"), animator.GetFloat("right"), animator.GetBool("grounded"),
-            stunt, crouching, footDown, wave);
+            PosedStunt(), crouching, footDown, wave);
         PoseTrunk(pose);
         foreach (var goal in Goals) animator.SetIKPosition(goal, transform.TransformPoint(animated[(int)goal]));
     }
@@ -108,11 +109,22 @@ public class RiderFigure : Behaviour
         posed = true;
     }
 
+    // The pose and the IK pass after it in the same frame see the same stunt; looking it up walks every stunt node.
+    private int PosedStunt()
+    {
+        if (stuntFrame != Time.frameCount)
+        {
+            stuntFrame = Time.frameCount;
+            stuntPosed = stunt;
+        }
+        return stuntPosed;
+    }
+
     // After the IK pass: each limb reaches for its goal as far as the goal's weight says.
     private void ApplyLimbs(Animator source)
     {
         if (!source.enabled || !posed) return;
-        var free = RiderPose.FreeLimbs(stunt);
+        var free = RiderPose.FreeLimbs(PosedStunt());
         foreach (var limb in limbs ??= new[] { rightArm, leftArm, rightLeg, leftLeg })
         {
             if (limb.upper == null || limb.lower == null) continue;
