@@ -38,6 +38,21 @@ public class ProgramFaultTests : IDisposable
     }
 
     [VirtualDisplayFact]
+    public void A_saved_game_in_a_read_only_folder_still_loads_and_the_run_says_progress_cannot_be_saved()
+    {
+        var data = Path.Combine(folder, "data");
+        using (var saved = new Motoca.Engine.KeyValueStore(Path.Combine(data, "motoca.db"))) saved.SetInt("money", 13200);
+
+        GameProgram.Outcome run;
+        using (new Motoca.Engine.Tests.Support.ReadOnlyFolder(data))
+            run = GameProgram.Run(data, TimeSpan.FromMinutes(2), "--frames", "10", "--width", "320", "--height", "180");
+
+        Assert.True(run.exitCode == 0, $"exit code {run.exitCode}: {run.output}");
+        Assert.Contains("progress cannot be saved: the saved values are loaded", run.output);
+        Assert.Contains("Motoca closed after", run.output);
+    }
+
+    [VirtualDisplayFact]
     public void A_screenshot_that_cannot_be_written_fails_the_run()
     {
         var run = GameProgram.Run(Path.Combine(folder, "data"), TimeSpan.FromMinutes(2),
