@@ -216,6 +216,21 @@ public sealed class Transform : Component
         return new Vector3(Div(local.X, localScl.X), Div(local.Y, localScl.Y), Div(local.Z, localScl.Z));
     }
 
+    /// <summary>
+    /// <see cref="InverseTransformPoint"/> of several points at once: the same sums for each point, each level's
+    /// undoing worked out once.
+    /// </summary>
+    public void InverseTransformPoints(Span<Vector3> points)
+    {
+        parentTransform?.InverseTransformPoints(points);
+        var undo = Quaternion.Inverse(localRot);
+        for (var i = 0; i < points.Length; i++)
+        {
+            var local = Vector3.Transform(points[i] - localPos, undo);
+            points[i] = new Vector3(Div(local.X, localScl.X), Div(local.Y, localScl.Y), Div(local.Z, localScl.Z));
+        }
+    }
+
     public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
     public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(rotation));
     public Vector3 TransformVector(Vector3 v) => Vector3.TransformNormal(v, localToWorldMatrix);

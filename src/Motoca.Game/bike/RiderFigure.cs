@@ -125,12 +125,17 @@ public class RiderFigure : Behaviour
     {
         if (!source.enabled || !posed) return;
         var free = RiderPose.FreeLimbs(PosedStunt());
-        foreach (var limb in limbs ??= new[] { rightArm, leftArm, rightLeg, leftLeg })
+        limbs ??= new[] { rightArm, leftArm, rightLeg, leftLeg };
+        // All four goals into rider space in one walk up the chain (moving the limbs does not move the rider).
+        Span<Vector3> goals = stackalloc Vector3[4];
+        for (var i = 0; i < limbs.Length; i++) goals[i] = source.GetIKPosition(limbs[i].goal);
+        transform.InverseTransformPoints(goals);
+        for (var i = 0; i < limbs.Length; i++)
         {
+            var limb = limbs[i];
             if (limb.upper == null || limb.lower == null) continue;
             var weight = free.Contains(limb.goal) ? 0f : source.GetIKPositionWeight(limb.goal);
-            var goal = transform.InverseTransformPoint(source.GetIKPosition(limb.goal));
-            limb.Reach(joints[(int)limb.goal], Vector3.Lerp(animated[(int)limb.goal], goal, weight));
+            limb.Reach(joints[(int)limb.goal], Vector3.Lerp(animated[(int)limb.goal], goals[i], weight));
         }
     }
 }

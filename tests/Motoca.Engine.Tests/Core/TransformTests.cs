@@ -116,6 +116,25 @@ public class TransformTests : IDisposable
     }
 
     [Fact]
+    public void InverseTransformPoints_GiveExactlyWhatEachPointGivesAlone()
+    {
+        var top = new GameObject("top").transform;
+        top.position = new Vector3(3, -1, 2);
+        top.rotation = Quat.Euler(10, 70, -20);
+        top.localScale = new Vector3(2, 0.5f, 1);
+        var leaf = new GameObject("leaf").transform;
+        leaf.SetParent(top, false);
+        leaf.localPosition = new Vector3(0.3f, 1, -2);
+        leaf.localRotation = Quat.Euler(-35, 5, 80);
+        Vector3[] points = { new(1, 2, 3), new(-4, 0.5f, 9), Vector3.Zero, new(1e3f, -7, 0.01f) };
+
+        var all = points.ToArray();
+        leaf.InverseTransformPoints(all);
+
+        for (var i = 0; i < points.Length; i++) Assert.Equal(leaf.InverseTransformPoint(points[i]), all[i]);
+    }
+
+    [Fact]
     public void SetParent_RefusesACycle()
     {
         var a = new GameObject("a").transform;
