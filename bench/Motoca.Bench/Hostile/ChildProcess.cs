@@ -40,24 +40,6 @@ internal sealed class ChildProcess : IDisposable
         { IsBackground = true }.Start();
     }
 
-    /// <summary>
-    /// Raises this process's priority where it may (as root), before the children are started: they and the
-    /// threads started later take it. On a machine shared with other work that keeps the measured server and
-    /// players from being pushed aside by it; a low-priority child is still at the lowest.
-    /// </summary>
-    public static bool RaisePriority()
-    {
-        try
-        {
-            Process.GetCurrentProcess().PriorityClass = ProcessPriorityClass.High;
-            return true;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or PlatformNotSupportedException)
-        {
-            return false;
-        }
-    }
-
     /// <summary>The number it printed when ready: a server's port, a filler's rooms.</summary>
     public int Ready { get; }
 

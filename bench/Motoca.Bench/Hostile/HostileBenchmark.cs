@@ -33,7 +33,7 @@ internal static class HostileBenchmark
         var failed = false;
         var attacks = Attacks();
         var only = Arg(args, "--only", -1);
-        var raised = !args.Contains("--normal-priority") && ChildProcess.RaisePriority();
+        var raised = !args.Contains("--normal-priority") && Priority.Raise();
         for (var i = 0; i < attacks.Length; i++)
         {
             if (only >= 0 && i != only) continue;

@@ -21,7 +21,7 @@ internal static class IdleRoomsBenchmark
         var rooms = HostileBenchmark.Arg(args, "--rooms", 2000);
         var seconds = HostileBenchmark.Arg(args, "--seconds", 5);
         var rounds = HostileBenchmark.Arg(args, "--rounds", 5);
-        var raised = ChildProcess.RaisePriority();
+        var raised = Priority.Raise();
         using var empty = new ChildProcess("hostile-server");
         using var full = new ChildProcess("hostile-server");
         var held = Fill(full.Ready, rooms);

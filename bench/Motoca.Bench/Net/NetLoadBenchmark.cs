@@ -9,7 +9,9 @@ namespace Motoca.Bench.Net;
 /// Load generator for the room service: N simulated players in rooms of five, each streaming a
 /// 100-byte state at 10 Hz through a server in its own process. Reports the server's CPU, relay
 /// latency (send to receive, same clock) and bytes on the wire per update over the payload.
-/// Each count runs twice: through the room service and through a bare LiteNetLib echo, the limit to compare with.
+/// Each count runs through the room service and through a bare LiteNetLib echo, the limit to compare with;
+/// with --rounds R the two alternate R times (the order swapped each round) and the rows give medians, the
+/// ratio line the spread of single rounds: on a shared machine one pair of runs can swing either way.
 /// </summary>
 internal static class NetLoadBenchmark
 {
@@ -25,19 +27,33 @@ internal static class NetLoadBenchmark
         var seconds = Arg(args, "--seconds", 10);
         var threads = Arg(args, "--threads", 4);
         var table = new MarkdownTable("Server", "N", "Server CPU", "p50", "p99", "Wire bytes per update", "Delivered");
+        var rounds = Arg(args, "--rounds", 1);
+        var raised = rounds > 1 && Priority.Raise();
         var ratios = new List<string>();
         foreach (var n in Counts(args))
         {
             var clients = (n + 4) / 5 * 5;
             // The raw echo is the reference: measured beside the room service, same run, same load.
-            var rooms = Measure(clients, seconds, threads, raw: false);
-            var echo = Measure(clients, seconds, threads, raw: true);
-            table.Row(rooms.Row);
-            table.Row(echo.Row);
-            ratios.Add($"{clients:N0} players: p99 {rooms.P99 / echo.P99:0.00}×, CPU {rooms.Cpu / echo.Cpu:0.00}×");
+            var rooms = new List<RunFigures>();
+            var echo = new List<RunFigures>();
+            for (var round = 0; round < rounds; round++)
+            {
+                var echoFirst = round % 2 == 1;
+                if (echoFirst) echo.Add(Measure(clients, seconds, threads, raw: true));
+                rooms.Add(Measure(clients, seconds, threads, raw: false));
+                if (!echoFirst) echo.Add(Measure(clients, seconds, threads, raw: true));
+            }
+            var r = RunFigures.Median(rooms);
+            var e = RunFigures.Median(echo);
+            table.Row(r.Row("room service", clients));
+            table.Row(e.Row("raw LiteNetLib echo", clients));
+            var spread = rounds == 1 ? "" : $" (rounds: p99 {Spread(rooms, echo, f => f.P99)}, CPU {Spread(rooms, echo, f => f.Cpu)})";
+            ratios.Add($"{clients:N0} players: p99 {r.P99 / e.P99:0.00}×, CPU {r.Cpu / e.Cpu:0.00}×{spread}");
         }
+        var note = rounds == 1 ? "Room service over the raw echo in this run: "
+            : $"Medians of {rounds} rounds, room service and echo alternating{(raised ? ", bench and servers at raised priority" : "")}. Room service over the raw echo: ";
         var section = Text(args, "--section", "net");
-        PerformancePage.Publish(args, section, table, "Room service over the raw echo in this run: " + string.Join("; ", ratios) + ".");
+        PerformancePage.Publish(args, section, table, note + string.Join("; ", ratios) + ".");
         return 0;
     }
 
@@ -49,7 +65,34 @@ internal static class NetLoadBenchmark
         return args[i + 1].Split(',').Select(int.Parse).ToArray();
     }
 
-    private static (string[] Row, double P99, double Cpu) Measure(int count, int seconds, int threadCount, bool raw)
+    private static string Spread(List<RunFigures> rooms, List<RunFigures> echo, Func<RunFigures, double> figure)
+    {
+        var ratios = rooms.Zip(echo, (r, e) => figure(r) / figure(e)).ToList();
+        return $"{ratios.Min():0.00}–{ratios.Max():0.00}×";
+    }
+
+    /// <summary>One run's figures; the table shows the median of each over the rounds.</summary>
+    private sealed record RunFigures(double Cpu, double P50, double P99, double BytesPerUpdate, double Delivered)
+    {
+        public static RunFigures Median(List<RunFigures> runs) => new(
+            MedianOf(runs, f => f.Cpu), MedianOf(runs, f => f.P50), MedianOf(runs, f => f.P99),
+            MedianOf(runs, f => f.BytesPerUpdate), MedianOf(runs, f => f.Delivered));
+
+        public string[] Row(string server, int count) => new[]
+        {
+            server, count.ToString("N0"), $"{Cpu * 100:0} %", $"{P50:0.00} ms", $"{P99:0.00} ms",
+            $"{BytesPerUpdate:0.0} B ({(BytesPerUpdate / StatePayload.Size - 1) * 100:0.0} %)", $"{Delivered * 100:0} %",
+        };
+
+        private static double MedianOf(List<RunFigures> runs, Func<RunFigures, double> figure)
+        {
+            var sorted = runs.Select(figure).Order().ToList();
+            var mid = sorted.Count / 2;
+            return sorted.Count % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
+        }
+    }
+
+    private static RunFigures Measure(int count, int seconds, int threadCount, bool raw)
     {
         using var server = StartChild(raw ? "net-echo" : "net-server", out var port);
         var clients = new List<ILoadClient>(count);
@@ -81,18 +124,13 @@ internal static class NetLoadBenchmark
         samples.Sort();
         var updates = samples.Count;
         var expected = count * 4 * 10 * elapsed;
-        string[] row =
-        {
-            raw ? "raw LiteNetLib echo" : "room service", count.ToString("N0"), $"{cpu * 100:0} %",
-            $"{LatencyRecorder.PercentileMs(samples, 0.5):0.00} ms", $"{LatencyRecorder.PercentileMs(samples, 0.99):0.00} ms",
-            $"{(double)bytes / updates:0.0} B ({((double)bytes / updates / StatePayload.Size - 1) * 100:0.0} %)",
-            $"{updates / expected * 100:0} %",
-        };
-        Console.WriteLine("  " + string.Join(" | ", row));
+        var figures = new RunFigures(cpu, LatencyRecorder.PercentileMs(samples, 0.5), LatencyRecorder.PercentileMs(samples, 0.99),
+            (double)bytes / updates, updates / expected);
+        Console.WriteLine("  " + string.Join(" | ", figures.Row(raw ? "raw LiteNetLib echo" : "room service", count)));
         foreach (var c in clients) c.Close();
         server.StandardInput.Close();
         server.WaitForExit(5000);
-        return (row, LatencyRecorder.PercentileMs(samples, 0.99), cpu);
+        return figures;
     }
 
     private static Process StartChild(string mode, out int port)
