@@ -64,14 +64,10 @@ internal sealed class ObjectRelay
         if (obj == null) return;
         if (obj.Owner != slot.Actor) { Refuse(session, "call", $"'{m.Method}' on view {m.ViewId} of actor {obj.Owner}"); return; }
         var bytes = m.WithSender(relayed, slot.Actor);
-        if (m.Buffered)
+        if (m.Buffered && slot.Room.Objects.Buffer(obj, m.ViewId, bytes))
         {
-            var kept = bytes.ToArray();
-            if (slot.Room.Objects.Buffer(obj, m.ViewId, kept))
-            {
-                outbox.SendCachedToRoom(slot.Room, kept, session);
-                return;
-            }
+            outbox.SendCachedToRoom(slot.Room, bytes, session);
+            return;
         }
         outbox.SendBytesToRoom(slot.Room, bytes, DeliveryMethod.ReliableOrdered, session);
     }

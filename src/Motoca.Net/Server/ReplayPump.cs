@@ -49,10 +49,10 @@ internal sealed class ReplayPump
         while (cursor.Next != null && sent < BytesPerPass &&
                session.Unacked < WindowPackets)
         {
-            var message = cursor.Next.Value.Message;
+            var entry = cursor.Next.Value;
             cursor.Next = cursor.Next.Next;
-            outbox.SendBytes(session, message, DeliveryMethod.ReliableOrdered);
-            sent += message.Length;
+            outbox.SendBytes(session, entry.Message, DeliveryMethod.ReliableOrdered);
+            sent += entry.Length;
         }
         return cursor.Next != null;
     }

@@ -43,7 +43,7 @@ internal sealed class RoomObjects
     }
 
     /// <summary>Adds the object and caches its spawn; null when the owner's cache budget cannot take it.</summary>
-    public NetObject? Add(int owner, int[] viewIds, byte[] spawnMessage)
+    public NetObject? Add(int owner, int[] viewIds, ReadOnlySpan<byte> spawnMessage)
     {
         if (!MakeRoom(owner, spawnMessage.Length)) return null;
         var obj = new NetObject(owner, viewIds);
@@ -54,7 +54,7 @@ internal sealed class RoomObjects
     }
 
     /// <summary>Keeps a buffered call for late joiners; false when it is relayed only (over budget with nothing of its sender's left to let go).</summary>
-    public bool Buffer(NetObject obj, int viewId, byte[] callMessage)
+    public bool Buffer(NetObject obj, int viewId, ReadOnlySpan<byte> callMessage)
     {
         if (!obj.BufferedCalls.TryGetValue(viewId, out var viewCalls))
             obj.BufferedCalls[viewId] = viewCalls = new LinkedList<CachedEvent>();
@@ -139,11 +139,12 @@ internal sealed class RoomObjects
         ev.InViewCalls?.List?.Remove(ev.InViewCalls);
         ev.InOwnerCalls?.List?.Remove(ev.InOwnerCalls);
         Count(ev, -1);
+        ev.Release();
     }
 
     private void Count(CachedEvent ev, int sign)
     {
-        long size = sign * ev.Message.Length;
+        long size = sign * ev.Length;
         CachedBytes += size;
         budget.Used += size;
         var mine = bytesByOwner.GetValueOrDefault(ev.Owner) + size;
