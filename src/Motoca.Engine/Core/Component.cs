@@ -37,6 +37,9 @@ public abstract class Component : EngineObject
         owner.GetComponentInChildren<T>(includeInactive);
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
         owner.GetComponentsInChildren<T>(includeInactive);
+
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class =>
+        owner.GetComponentsInChildren(includeInactive, results);
     public T? GetComponentInParent<T>() where T : class => owner.GetComponentInParent<T>();
 
     // Shorthands so component code reads like the scene API.

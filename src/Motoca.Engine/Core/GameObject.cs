@@ -160,6 +160,13 @@ public sealed class GameObject : EngineObject
         return list.ToArray();
     }
 
+    /// <summary>As <see cref="GetComponentsInChildren{T}(bool)"/>, into a list the caller keeps (cleared first): no allocation.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        Collect(this, includeInactive, results);
+    }
+
     private static void Collect<T>(GameObject go, bool includeInactive, List<T> list) where T : class
     {
         if (!includeInactive && !go.activeInHierarchy) return;

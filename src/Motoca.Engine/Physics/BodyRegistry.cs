@@ -22,6 +22,8 @@ internal sealed class BodyRegistry
     public readonly List<WheelCollider> wheels = new();
     public readonly List<Collider> triggers = new();
     public readonly Dictionary<ulong, Collider> byShape = new();
+    // Bodies come and go during play (a ragdoll going limp, a rider getting back on): the collider lists are reused.
+    private readonly List<Collider> found = new(), moving = new();
 
     public void AddCollider(Collider c)
     {
@@ -44,8 +46,10 @@ internal sealed class BodyRegistry
         var body = new DynamicBody(world, rb);
         rb.body = body;
         bodies.Add(body);
-        foreach (var c in rb.GetComponentsInChildren<Collider>())
+        rb.GetComponentsInChildren(false, found);
+        foreach (var c in found)
             if (c.slot is not null && !ReferenceEquals(c.slot.body, body)) Rehome(c);
+        found.Clear();
     }
 
     public void RemoveBody(Rigidbody rb)
@@ -55,9 +59,11 @@ internal sealed class BodyRegistry
         rb.body = null;
         if (body.dozing) StopDozing(body);
         else bodies.Remove(body);
-        foreach (var c in body.colliders.ToArray()) Rehome(c);
-        body.jitter.BeginCollide -= world.contacts.OnBegin;
-        body.jitter.EndCollide -= world.contacts.OnEnd;
+        moving.AddRange(body.colliders);
+        foreach (var c in moving) Rehome(c);
+        moving.Clear();
+        body.jitter.BeginCollide -= world.contacts.begin;
+        body.jitter.EndCollide -= world.contacts.end;
         world.jitter.Remove(body.jitter);
     }
 

@@ -19,9 +19,14 @@ internal sealed class ContactTracker
     private readonly Queue<ContactEvent> pending = new();
     private bool delivering;
 
+    /// <summary>The begin and end handlers each body subscribes, made once instead of once per body.</summary>
+    public readonly Action<Arbiter> begin, end;
+
     public ContactTracker(PhysicsWorld world)
     {
         this.world = world;
+        begin = OnBegin;
+        end = OnEnd;
         triggers = new TriggerScanner(world);
     }
 

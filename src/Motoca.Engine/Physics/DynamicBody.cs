@@ -33,8 +33,8 @@ internal sealed class DynamicBody : PhysicsBody
         wake = new WakeGuard(jitter);
         jitter.EnableGyroscopicForces = false;
         jitter.DeactivationThreshold = (0.1f, 0.1f);
-        jitter.BeginCollide += world.contacts.OnBegin;
-        jitter.EndCollide += world.contacts.OnEnd;
+        jitter.BeginCollide += world.contacts.begin;
+        jitter.EndCollide += world.contacts.end;
         scale = rb.transform.lossyScale;
         ApplySettings(world.StepLength);
         RebuildMass();

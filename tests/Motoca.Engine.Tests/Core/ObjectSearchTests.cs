@@ -92,4 +92,29 @@ public class ObjectSearchTests : IDisposable
         GameObject.FindGameObjectsWithTag("Bike", tagged);
         GameObject.FindObjectsOfType(found);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ChildSearchIntoAList_GivesWhatTheArrayGives_AndClearsTheListFirst(bool includeInactive)
+    {
+        var root = new GameObject("root");
+        root.AddComponent<Derived>();
+        var hidden = new GameObject("hidden");
+        hidden.transform.SetParent(root.transform, false);
+        hidden.AddComponent<Base>();
+        hidden.SetActive(false);
+        var shown = new GameObject("shown");
+        shown.transform.SetParent(root.transform, false);
+        shown.AddComponent<Derived>();
+        var list = new List<Base> { shown.GetComponent<Derived>() };
+
+        root.GetComponentsInChildren(includeInactive, list);
+        Assert.Equal(root.GetComponentsInChildren<Base>(includeInactive), list);
+        Assert.Equal(includeInactive ? 3 : 2, list.Count);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        root.GetComponentsInChildren(includeInactive, list);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
