@@ -14,6 +14,7 @@ internal sealed class GridPathfinder
     // Sized up front so a long search in a steady frame does not grow (and allocate) the queue.
     private readonly PriorityQueue<int, float> open;
     private int generation;
+    private int goalX, goalZ;
 
     public GridPathfinder(NavGrid grid)
     {
@@ -34,6 +35,7 @@ internal sealed class GridPathfinder
             generation = 1;
         }
         open.Clear();
+        (goalX, goalZ) = grid.Coordinates(goal);
         Touch(start, 0f, -1);
         open.Enqueue(start, Heuristic(start, goal));
         var nearest = start;
@@ -64,7 +66,7 @@ internal sealed class GridPathfinder
             var ng = g + step;
             if (visit[n] == generation && cost[n] <= ng) continue;
             Touch(n, ng, c);
-            open.Enqueue(n, ng + Heuristic(n, goal));
+            open.Enqueue(n, ng + Octile(Math.Abs(x + dx - goalX), Math.Abs(z + dz - goalZ)));
         }
     }
 
@@ -75,12 +77,12 @@ internal sealed class GridPathfinder
         parent[cell] = from;
     }
 
-    private float Heuristic(int a, int b)
+    // To this query's goal, whose coordinates are worked out once per query.
+    private float Heuristic(int a, int goal)
     {
         var (ax, az) = grid.Coordinates(a);
-        var (bx, bz) = grid.Coordinates(b);
-        var dx = Math.Abs(ax - bx);
-        var dz = Math.Abs(az - bz);
-        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        return Octile(Math.Abs(ax - goalX), Math.Abs(az - goalZ));
     }
+
+    private static float Octile(int dx, int dz) => Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
 }
