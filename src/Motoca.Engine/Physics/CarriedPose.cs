@@ -50,9 +50,12 @@ internal struct CarriedPose
 
     public readonly Vector3 Spin => Jumped ? Vector3.Zero : KinematicDrive.TurnRate(rotationBefore, rotation, step);
 
+    // The world rotation by the same sum the transform's own cache uses, without building the bone's world matrix
+    // (nothing else asks for it while the rider sits).
     private void Read(float dt)
     {
-        var q = transform.rotation;
+        var above = transform.parent;
+        var q = above is null ? transform.localRotation : Quaternion.Normalize(above.rotation * transform.localRotation);
         rotation = q;
         centre = transform.position + Vector3.Transform(com, q);
         step = dt;
