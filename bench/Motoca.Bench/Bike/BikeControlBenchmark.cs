@@ -17,7 +17,7 @@ internal static class BikeControlBenchmark
         var steps = Args.Int(args, "--steps", 1500);
         Console.WriteLine($"Bike cost, {steps} physics steps of 0.02 s after {steps / 5} warm-up steps:");
         var table = new MarkdownTable("Vehicles", "Step: median", "p99", "A vehicle (over the empty ground)", "Allocated a step");
-        var ground = BikeField.TestVehicles(0, steps);
+        var ground = BikeField.EmptyGround(steps);
         Row(table, "the ground alone", 0, ground, ground);
         var counts = Counts(args);
         foreach (var n in counts) Row(table, $"test two-wheeler × {n}", n, BikeField.TestVehicles(n, steps), ground);

@@ -31,6 +31,18 @@ internal static class BikeField
         return times;
     }
 
+    /// <summary>
+    /// The ground without vehicles, the reference each vehicle's cost is measured over: the quieter of two runs, so
+    /// one run slowed by the machine's other load cannot make a vehicle look free (a small count's cost is a few
+    /// microseconds over a step of about twenty).
+    /// </summary>
+    public static FrameTimes EmptyGround(int steps)
+    {
+        var first = TestVehicles(0, steps);
+        var second = TestVehicles(0, steps);
+        return first.Median <= second.Median ? first : second;
+    }
+
     public static FrameTimes TestVehicles(int count, int steps)
     {
         using var runtime = new GameRuntime();

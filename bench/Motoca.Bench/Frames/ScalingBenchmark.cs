@@ -28,7 +28,7 @@ internal static class ScalingBenchmark
         Console.WriteLine($"Scaling: behaviours over {frames} frames, bikes over {steps} physics steps:");
         var empty = Behaviours(0, frames).Median;
         AddRows(table, new[] { 1_000, 10_000, 100_000 }, n => Behaviours(n, frames).Median, empty, "behaviours with `Update`", 1e6);
-        var ground = BikeField.TestVehicles(0, steps).Median;
+        var ground = BikeField.EmptyGround(steps).Median;
         AddRows(table, new[] { 1, 10, 100, 300 }, n => BikeField.GameBikes(n, steps).Median, ground, "riding game bike(s)", 1e3);
         PerformancePage.Publish(args, "scaling", table);
         return 0;
