@@ -24,6 +24,7 @@ internal static class BikeField
         runtime.Step(Step);
         var warm = 0;
         JitSettle.Run(() => DriveGameBikes(runtime, bikes, warm++, null), steps / 5);
+        Collected();
         var times = new FrameTimes();
         using var sampler = AllocationSampler.FromEnvironment();
         for (var i = 0; i < steps; i++) DriveGameBikes(runtime, bikes, warm + i, times);
@@ -43,11 +44,20 @@ internal static class BikeField
         return first.Median <= second.Median ? first : second;
     }
 
+    // The row before left a whole field of bikes behind: collect it now, not while this row is timed.
+    private static void Collected()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
     public static FrameTimes TestVehicles(int count, int steps)
     {
         using var runtime = new GameRuntime();
         runtime.Build(() => BuildTestVehicles(count));
         JitSettle.Run(() => runtime.Step(Step), steps / 5);
+        Collected();
         var times = new FrameTimes();
         for (var i = 0; i < steps; i++)
         {
