@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Motoca.Bench.Frames;
 using Motoca.Engine;
@@ -27,7 +28,8 @@ internal static class BikeField
         Collected();
         var times = new FrameTimes();
         using var sampler = AllocationSampler.FromEnvironment();
-        for (var i = 0; i < steps; i++) DriveGameBikes(runtime, bikes, warm + i, times);
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; Timing(i, steps, clock); i++) DriveGameBikes(runtime, bikes, warm + i, times);
         sampler?.Print();
         return times;
     }
@@ -44,6 +46,11 @@ internal static class BikeField
         return first.Median <= second.Median ? first : second;
     }
 
+    // At least the asked steps and at least a second: a small field's 1,000 steps last a few tens of milliseconds,
+    // too short a window on a shared machine for the median to stand still.
+    private static bool Timing(int done, int steps, Stopwatch clock) =>
+        done < steps || (clock.ElapsedMilliseconds < 1000 && done < 90_000);
+
     // The row before left a whole field of bikes behind: collect it now, not while this row is timed.
     private static void Collected()
     {
@@ -59,7 +66,8 @@ internal static class BikeField
         JitSettle.Run(() => runtime.Step(Step), steps / 5);
         Collected();
         var times = new FrameTimes();
-        for (var i = 0; i < steps; i++)
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; Timing(i, steps, clock); i++)
         {
             times.Begin();
             runtime.Step(Step);
