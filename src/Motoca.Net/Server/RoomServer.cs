@@ -6,31 +6,21 @@ using LiteNetLib;
 namespace Motoca.Net.Server;
 
 /// <summary>
-/// The room server. LiteNetLib's own threads receive and flush the socket; every event is queued
-/// (LibraryInbox) for the server's one logic thread, which owns every room and session, so the logic
-/// needs no locks. That thread wakes when an event is queued, and at least every millisecond for
-/// its timers. Start it on port 0 to let the system pick a port.
+/// The room server. LiteNetLib's own threads receive and flush the socket; every event is handed
+/// to the server's one logic thread (PollEvents), which owns every room and session, so the logic
+/// needs no locks. Start it on port 0 to let the system pick a port.
 /// </summary>
 public sealed class RoomServer : IDisposable
 {
     private readonly RoomServerOptions options;
     private readonly ServerLog log;
     private readonly ServerCore core;
-    private readonly LibraryInbox inbox = new();
     private readonly NetManager manager;
     private readonly Action<NetLogLevel, string> libraryLines;
     private Thread? thread;
     private volatile bool stopRequested;
     private volatile bool abrupt;
     private long nextPeerCountMs;
-    private long peerCountWantedUntilMs;
-    private int libraryPeerCount;
-    private bool flushPending;
-    private long lastFlushTicks = long.MinValue / 2;
-
-    // A flush makes the library walk every peer; under a stream of packets one per half
-    // millisecond is enough, and a lone packet after a quiet spell is flushed at once.
-    private static readonly long MinFlushTicks = Stopwatch.Frequency / 2000;
 
     public RoomServer(RoomServerOptions? options = null)
     {
@@ -43,11 +33,8 @@ public sealed class RoomServer : IDisposable
         };
         LibraryLog.Listen(libraryLines);
         core = new ServerCore(this.options, log);
-        manager = new NetManager(inbox)
+        manager = new NetManager(core)
         {
-            UnsyncedEvents = true,
-            UnsyncedReceiveEvent = true,
-            UnsyncedDeliveryEvent = true,
             IPv6Enabled = false,
             DisconnectTimeout = this.options.DisconnectTimeoutMs,
             AutoRecycle = true,
@@ -68,18 +55,8 @@ public sealed class RoomServer : IDisposable
 
     /// <summary>Inactive slots waiting for their player to come back.</summary>
     public int WaitingSlots { get; private set; }
-    /// <summary>
-    /// Peers the network library holds in any state, lingering ones included; refreshed every 100 ms
-    /// for a second after each read, so a server nobody asks does not walk its peers.
-    /// </summary>
-    public int LibraryPeerCount
-    {
-        get
-        {
-            Volatile.Write(ref peerCountWantedUntilMs, Environment.TickCount64 + 1000);
-            return Volatile.Read(ref libraryPeerCount);
-        }
-    }
+    /// <summary>Peers the network library holds in any state, lingering ones included; refreshed every 100 ms.</summary>
+    public int LibraryPeerCount { get; private set; }
 
     public long BytesSent => manager.Statistics.BytesSent;
     public long BytesReceived => manager.Statistics.BytesReceived;
@@ -121,33 +98,32 @@ public sealed class RoomServer : IDisposable
         var clock = Stopwatch.StartNew();
         while (!stopRequested)
         {
-            Iterate(clock);
-            inbox.Wait(core.SessionCount == 0 ? 5 : 1);
+            Iterate(clock.ElapsedMilliseconds);
+            Thread.Sleep(core.SessionCount == 0 ? 5 : 1);
         }
         if (abrupt) manager.Stop(false);
         else SayGoodbye(clock);
         log.Events.Flush(clock.ElapsedMilliseconds);
         LibraryLog.StopListening(libraryLines);
-        inbox.Dispose();
     }
 
-    private void Iterate(Stopwatch clock)
+    private void Iterate(long nowMs)
     {
         try
         {
-            var nowMs = clock.ElapsedMilliseconds;
             core.NowMs = nowMs;
-            inbox.Drain(core);
+            manager.PollEvents();
             core.Tick(nowMs);
-            Flush(clock.ElapsedTicks);
+            // Flush now rather than at the library's next update: this keeps the relay under the update period.
+            if (core.SentSinceFlush) manager.TriggerUpdate();
             ConnectionCount = core.SessionCount;
             RoomCount = core.RoomCount;
             PlayersInRooms = core.PlayersInRooms;
             WaitingSlots = core.WaitingSlots;
-            if (nowMs >= nextPeerCountMs && Environment.TickCount64 < Volatile.Read(ref peerCountWantedUntilMs))
+            if (nowMs >= nextPeerCountMs)
             {
                 nextPeerCountMs = nowMs + 100;
-                Volatile.Write(ref libraryPeerCount, manager.GetPeersCount(ConnectionState.Any));
+                LibraryPeerCount = manager.GetPeersCount(ConnectionState.Any);
             }
         }
         catch (Exception e)
@@ -156,24 +132,14 @@ public sealed class RoomServer : IDisposable
         }
     }
 
-    // Flush now rather than at the library's next update: this keeps the relay under the update period.
-    private void Flush(long nowTicks)
-    {
-        flushPending |= core.SentSinceFlush;
-        if (!flushPending || nowTicks - lastFlushTicks < MinFlushTicks) return;
-        flushPending = false;
-        lastFlushTicks = nowTicks;
-        manager.TriggerUpdate();
-    }
-
     private void SayGoodbye(Stopwatch clock)
     {
         core.DisconnectAll(DisconnectCause.ServerShutdown);
         var until = clock.ElapsedMilliseconds + 500;
         while (manager.ConnectedPeersCount > 0 && clock.ElapsedMilliseconds < until)
         {
-            Iterate(clock);
-            inbox.Wait(1);
+            Iterate(clock.ElapsedMilliseconds);
+            Thread.Sleep(1);
         }
         manager.Stop(true);
     }

@@ -11,7 +11,7 @@ namespace Motoca.Net.Server;
 /// message routed to the lobby, the rooms or the objects. A peer that sends anything malformed,
 /// oversize or too fast is disconnected with the cause; nothing it sends can stop the server.
 /// </summary>
-internal sealed class ServerCore
+internal sealed class ServerCore : INetEventListener
 {
     private readonly RoomServerOptions options;
     private readonly ServerLog log;
@@ -98,12 +98,12 @@ internal sealed class ServerCore
         foreach (var s in sessions.ToArray()) Cut(s, cause, logIt: false);
     }
 
-    public void OnConnectionRequest(ConnectionRequest request, ReadOnlySpan<byte> data)
+    public void OnConnectionRequest(ConnectionRequest request)
     {
         var address = request.RemoteEndPoint.Address.ToString();
         var refusal = gate.Admit(address, sessions.Count, NowMs);
         if (refusal != DisconnectCause.None) { Reject(request, refusal); return; }
-        refusal = Check(request, data, out var wanted);
+        refusal = Check(request, out var wanted);
         if (refusal != DisconnectCause.None) { Reject(request, refusal); return; }
         var peer = request.Accept();
         var userId = string.IsNullOrEmpty(wanted.UserId) ? Guid.NewGuid().ToString("N") : wanted.UserId;
@@ -130,12 +130,12 @@ internal sealed class ServerCore
         request.RejectForce(new[] { (byte)refusal });
     }
 
-    private DisconnectCause Check(ConnectionRequest request, ReadOnlySpan<byte> data, out ConnectRequest wanted)
+    private DisconnectCause Check(ConnectionRequest request, out ConnectRequest wanted)
     {
         wanted = new ConnectRequest();
         try
         {
-            var r = new PacketReader(data);
+            var r = new PacketReader(request.Data.GetRemainingBytesSpan());
             wanted.Read(ref r);
             return wanted.Key != ProtocolInfo.ConnectKey ? DisconnectCause.InvalidConnectRequest
                 : wanted.Version != ProtocolInfo.Version ? DisconnectCause.ProtocolMismatch
@@ -148,10 +148,14 @@ internal sealed class ServerCore
         }
     }
 
-    public void OnPeerDisconnected(NetPeer peer, DisconnectReason reason, LeaveIntent intent)
+    // Accept() already raised this, before the session was tied to the peer; the welcome goes out above.
+    public void OnPeerConnected(NetPeer peer) { }
+
+    public void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
     {
         if (peer.Tag is not ClientSession session) return;
         peer.Tag = null;
+        var intent = ReadIntent(info);
         session.Closed = true;
         lobby.Leave(session, tell: false);
         roomOps.Leave(session, becomeInactive: intent != LeaveIntent.ForGood, tell: false, NowMs);
@@ -159,13 +163,14 @@ internal sealed class ServerCore
         gate.Gone(session);
         Directory.SessionClosed(session.AppVersion);
         lobby.CountChanged();
-        log.Events.Happened("desconexões", $"desconectado: {session} ({reason})");
+        log.Events.Happened("desconexões", $"desconectado: {session} ({info.Reason})");
     }
 
-    public void OnNetworkReceive(NetPeer peer, ReadOnlySpan<byte> message, DeliveryMethod method)
+    public void OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
     {
         if (peer.Tag is not ClientSession session || session.Closed) return;
         gate.Proven(session);
+        var message = reader.GetRemainingBytesSpan();
         if (!session.Budget.Take(message.Length, NowMs))
         {
             Cut(session, DisconnectCause.MessageRateExceeded, logIt: true);
@@ -192,17 +197,21 @@ internal sealed class ServerCore
     public void OnNetworkError(IPEndPoint endPoint, SocketError socketError) =>
         refusals.Refused($"erros de rede ({socketError})", $"erro de rede com {endPoint}: {socketError}", warning: true);
 
-    public void OnNetworkLatencyUpdate(NetPeer peer)
+    public void OnNetworkReceiveUnconnected(IPEndPoint remoteEndPoint, NetPacketReader reader, UnconnectedMessageType messageType) { }
+    public void OnNetworkLatencyUpdate(NetPeer peer, int latency)
     {
         if (peer.Tag is ClientSession session) gate.Proven(session);
     }
 
-    public void OnMessageDelivered(object? userData)
+    public void OnMessageDelivered(NetPeer peer, object userData)
     {
         if (userData is not ClientSession session) return;
         if (session.Marks.Count > 0) session.Unacked -= session.Marks.Dequeue();
         gate.Proven(session);
     }
+
+    public void OnNtpResponse(LiteNetLib.Utils.NtpPacket packet) { }
+    public void OnPeerAddressChanged(NetPeer peer, IPEndPoint previousAddress) { }
 
     private void Route(ClientSession session, ReadOnlySpan<byte> message, DeliveryMethod method)
     {
@@ -282,5 +291,13 @@ internal sealed class ServerCore
         if (session.Closed) return;
         session.Closed = true;
         session.Peer.NetManager.DisconnectPeerForce(session.Peer);
+    }
+
+    private static LeaveIntent ReadIntent(DisconnectInfo info)
+    {
+        if (info.Reason != DisconnectReason.RemoteConnectionClose || info.AdditionalData == null) return LeaveIntent.Drop;
+        if (info.AdditionalData.AvailableBytes != 1) return LeaveIntent.Drop;
+        var intent = (LeaveIntent)info.AdditionalData.GetByte();
+        return Enum.IsDefined(intent) ? intent : LeaveIntent.Drop;
     }
 }
