@@ -21,6 +21,8 @@ public sealed class RoomServer : IDisposable
     private volatile bool stopRequested;
     private volatile bool abrupt;
     private long nextPeerCountMs;
+    private long peerCountWantedUntilMs;
+    private int libraryPeerCount;
 
     public RoomServer(RoomServerOptions? options = null)
     {
@@ -55,8 +57,18 @@ public sealed class RoomServer : IDisposable
 
     /// <summary>Inactive slots waiting for their player to come back.</summary>
     public int WaitingSlots { get; private set; }
-    /// <summary>Peers the network library holds in any state, lingering ones included; refreshed every 100 ms.</summary>
-    public int LibraryPeerCount { get; private set; }
+    /// <summary>
+    /// Peers the network library holds in any state, lingering ones included; refreshed every 100 ms
+    /// for a second after each read, so a server nobody asks does not walk its peers.
+    /// </summary>
+    public int LibraryPeerCount
+    {
+        get
+        {
+            Volatile.Write(ref peerCountWantedUntilMs, Environment.TickCount64 + 1000);
+            return Volatile.Read(ref libraryPeerCount);
+        }
+    }
 
     public long BytesSent => manager.Statistics.BytesSent;
     public long BytesReceived => manager.Statistics.BytesReceived;
@@ -120,10 +132,10 @@ public sealed class RoomServer : IDisposable
             RoomCount = core.RoomCount;
             PlayersInRooms = core.PlayersInRooms;
             WaitingSlots = core.WaitingSlots;
-            if (nowMs >= nextPeerCountMs)
+            if (nowMs >= nextPeerCountMs && Environment.TickCount64 < Volatile.Read(ref peerCountWantedUntilMs))
             {
                 nextPeerCountMs = nowMs + 100;
-                LibraryPeerCount = manager.GetPeersCount(ConnectionState.Any);
+                Volatile.Write(ref libraryPeerCount, manager.GetPeersCount(ConnectionState.Any));
             }
         }
         catch (Exception e)
