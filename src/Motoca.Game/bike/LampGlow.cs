@@ -10,6 +10,9 @@ public class LampGlow : Behaviour
 
     private Light lamp;
     private Material material;
+    private bool painted;
+    private Color paintedColor;
+    private Color paintedEmission;
 
     protected override void Awake()
     {
@@ -20,7 +23,12 @@ public class LampGlow : Behaviour
     protected override void LateUpdate()
     {
         var lit = lamp.enabled ? on : off;
+        var glow = lamp.enabled ? on : Color.black;
+        // The material is this lamp's own copy and only this paints it: a frame that asks for the same colours
+        // (every bike's lights dark) leaves its colour table alone.
+        if (painted && lit.Equals(paintedColor) && glow.Equals(paintedEmission)) return;
         material.color = lit;
-        material.emissionColor = lamp.enabled ? on : Color.black;
+        material.emissionColor = glow;
+        (painted, paintedColor, paintedEmission) = (true, lit, glow);
     }
 }

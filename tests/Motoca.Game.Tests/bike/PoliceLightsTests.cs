@@ -91,4 +91,23 @@ public class PoliceLightsTests : IDisposable
         Assert.Contains(lights.policeAudioSource.clip, lights.policeAudioClips);
         Assert.Equal("", Shown());
     }
+    [Fact]
+    public void EachLampsMesh_GlowsExactlyWhileItsLightShines_ThroughFlashingAndSwitchingOff()
+    {
+        var lamps = lights.RedLights.Concat(lights.BlueLights).ToArray();
+        lights.activeLight = true;
+        for (var i = 0; i < 30; i++)
+        {
+            if (i == 20) lights.activeLight = false;
+            c.runtime.Step(0.05f);
+            foreach (var lamp in lamps)
+            {
+                var glow = lamp.GetComponent<LampGlow>();
+                var material = lamp.GetComponent<MeshRenderer>().material;
+                Assert.Equal(lamp.enabled ? glow.on : glow.off, material.color);
+                Assert.Equal(lamp.enabled ? glow.on : Color.black, material.emissionColor);
+            }
+        }
+        Assert.Contains(lamps, l => l.GetComponent<MeshRenderer>().material.color.Equals(l.GetComponent<LampGlow>().off));
+    }
 }
