@@ -60,7 +60,8 @@ public class SteadyFrameAllocationTests : RiderFixture
         walked = 0f;
         // A steady or periodic allocation shows in several frames, or again in a second window. A lone frame of a
         // first window (112 B once, on a heavily loaded machine, with no game code found behind it) gets a second look.
-        var perFrame = new long[240];
+        // Two whole wall runs of 150 frames, so two collisions begin inside the window whatever its phase.
+        var perFrame = new long[2 * WallRunFrames];
         var total = MeasureWindow(frame, perFrame);
         var first = Report(total, perFrame);
         if (total != 0 && perFrame.Count(b => b != 0) == 1) total = MeasureWindow(frame, perFrame);
@@ -90,6 +91,7 @@ public class SteadyFrameAllocationTests : RiderFixture
         Ativar.ResetForTests();
     }
 
+    private const int WallRunFrames = 150;
     private CollisionCount hits;
     private float walked;
 
@@ -132,7 +134,7 @@ public class SteadyFrameAllocationTests : RiderFixture
         return () =>
         {
             Assert.False(bike.crash);
-            if (frames++ % 150 == 0)
+            if (frames++ % WallRunFrames == 0)
             {
                 body.velocity = Vector3.Zero;
                 body.angularVelocity = Vector3.Zero;
