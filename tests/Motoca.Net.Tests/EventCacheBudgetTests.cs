@@ -63,6 +63,31 @@ public class EventCacheBudgetTests
     }
 
     [Fact]
+    public void A_late_joiner_that_spawns_and_calls_during_its_replay_never_gets_its_own_back()
+    {
+        using var server = new TestServer(o => o.CachedBytesPerPlayer = o.CachedBytesPerRoom = 1024 * 1024);
+        using var ana = TestClient.InRoom(server, "Ana", "Sala", new RoomOptions());
+        using var bia = TestClient.InRoom(server, "Bia", "Sala");
+        var view = Spawn(ana, bia);
+        for (var i = 0; i < 200; i++) ana.Client.SendCall(view, "RecebeMsg", true, new object[] { $"{i:000}:{Padding}" });
+        bia.WaitFor<CallReceivedEvent>(c => ((string)c.Args[0]).StartsWith("199"));
+
+        // The replay of 200 kept calls takes several passes; Caio's own spawn and call land in the cache meanwhile.
+        using var caio = TestClient.InRoom(server, "Caio", "Sala");
+        var own = caio.Client.AllocateViewIds(1);
+        caio.Client.SendSpawn(own, "Jogador_Online", Vector3.Zero, Quaternion.Identity, 0, null);
+        caio.Client.SendCall(own[0], "RecebeMsg", true, new object[] { "Caio:oi" });
+        bia.WaitFor<CallReceivedEvent>(c => (string)c.Args[0] == "Caio:oi");
+
+        var lines = CallsUntil(caio, "199", 5000);
+        Assert.Equal(Enumerable.Range(0, 200).Select(i => $"{i:000}"), lines.Select(l => l[..3]));
+        caio.Client.SendCall(own[0], "RecebeMsg", false, new object[] { "Caio:fim" });
+        bia.WaitFor<CallReceivedEvent>(c => (string)c.Args[0] == "Caio:fim");
+        Assert.DoesNotContain(caio.Drain<ObjectSpawnedEvent>(0), e => e.ViewIds[0] == own[0]);
+        Assert.DoesNotContain(caio.Drain<CallReceivedEvent>(0), e => (string)e.Args[0] == "Caio:oi");
+    }
+
+    [Fact]
     public void A_peer_that_stops_taking_anything_in_is_cut_and_the_room_plays_on()
     {
         using var server = new TestServer(o => o.MaxPendingReliable = 100);

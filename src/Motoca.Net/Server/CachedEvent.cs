@@ -27,6 +27,9 @@ internal sealed class CachedEvent
     public int ViewId { get; }
     public int Length { get; }
 
+    /// <summary>When the entry was kept, counted in entries kept by its room.</summary>
+    public long Sequence { get; set; }
+
     /// <summary>The message; throws once the entry has been let go (its bytes belong to someone else by then).</summary>
     public ReadOnlySpan<byte> Message => bytes is { } b ? b.AsSpan(0, Length) : throw new InvalidOperationException("cached event already let go");
 

@@ -51,6 +51,7 @@ internal sealed class ReplayPump
         {
             var entry = cursor.Next.Value;
             cursor.Next = cursor.Next.Next;
+            if (cursor.IsJoinersOwnSinceStart(entry)) continue;
             outbox.SendBytes(session, entry.Message, DeliveryMethod.ReliableOrdered);
             sent += entry.Length;
         }

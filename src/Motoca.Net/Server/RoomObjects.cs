@@ -18,6 +18,7 @@ internal sealed class RoomObjects
     private readonly LinkedList<CachedEvent> cache = new();
     private readonly List<ReplayCursor> replays = new();
     private readonly CacheBudget budget;
+    private long kept;
 
     public RoomObjects(CacheBudget budget) => this.budget = budget;
 
@@ -93,7 +94,7 @@ internal sealed class RoomObjects
     {
         StopReplay(slot);
         if (cache.First == null) return null;
-        var cursor = new ReplayCursor(slot, cache.First);
+        var cursor = new ReplayCursor(slot, cache.First, kept);
         replays.Add(cursor);
         slot.Replay = cursor;
         return cursor;
@@ -125,6 +126,7 @@ internal sealed class RoomObjects
     private CachedEvent Keep(CachedEvent ev)
     {
         ev.InCache = cache.AddLast(ev);
+        ev.Sequence = ++kept;
         Count(ev, +1);
         return ev;
     }
