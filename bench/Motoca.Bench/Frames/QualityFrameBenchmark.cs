@@ -3,7 +3,6 @@ using Motoca.Bench.Report;
 using Motoca.Desktop;
 using Motoca.Engine;
 using Motoca.Game;
-using Rl = Raylib_cs;
 
 namespace Motoca.Bench.Frames;
 
@@ -34,7 +33,7 @@ internal static class QualityFrameBenchmark
         if (!window.Open()) return 1;
 
         var table = new MarkdownTable("Level", "Multisampling", $"{scene}, 1280 × 720", "A frame", "Mesh copies drawn");
-        var empty = EmptyFrames(frames);
+        var empty = EmptyWindowFrames.Time(frames);
         table.Row("empty Raylib window", msaa ? "4×" : "off", Fps(frames, empty), Figures.Ms(empty * 1000.0 / frames), "–");
         foreach (var level in levels)
         {
@@ -66,19 +65,4 @@ internal static class QualityFrameBenchmark
     }
 
     private static string Fps(int frames, double seconds) => $"{frames / seconds:N0} fps";
-
-    private static double EmptyFrames(int frames)
-    {
-        for (var i = 0; i < 30; i++) EmptyFrame();
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) EmptyFrame();
-        return clock.Elapsed.TotalSeconds;
-    }
-
-    private static void EmptyFrame()
-    {
-        Rl.Raylib.BeginDrawing();
-        Rl.Raylib.ClearBackground(Rl.Color.SkyBlue);
-        Rl.Raylib.EndDrawing();
-    }
 }

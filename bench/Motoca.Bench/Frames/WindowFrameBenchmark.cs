@@ -4,7 +4,6 @@ using Motoca.Bench.Report;
 using Motoca.Desktop;
 using Motoca.Engine;
 using Motoca.Game;
-using Rl = Raylib_cs;
 
 namespace Motoca.Bench.Frames;
 
@@ -39,7 +38,7 @@ internal static class WindowFrameBenchmark
 
         Console.WriteLine($"Window frames per second, {width} x {height}, {frames} frames each (Mesa under Xvfb when run so):");
         var table = new MarkdownTable("Scene", $"{width} × {height}", "A frame", "Draw calls", "Triangles");
-        Report(table, "empty Raylib window", frames, EmptyFrames(frames));
+        Report(table, "empty Raylib window", frames, EmptyWindowFrames.Time(frames));
         Report(table, "first scene (Menu)", frames, SceneFrames(runtime, window, SceneNames.Menu, frames), window.LastFrameDrawing);
         Report(table, $"Menu + {boxes:N0} boxes", frames, SceneFrames(runtime, window, BoxField, frames), window.LastFrameDrawing);
         var extra = Array.IndexOf(args, "--scene") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
@@ -62,21 +61,6 @@ internal static class WindowFrameBenchmark
         }
         PerformancePage.Publish(args, "window", table);
         return 0;
-    }
-
-    private static double EmptyFrames(int frames)
-    {
-        for (var i = 0; i < 30; i++) EmptyFrame();
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) EmptyFrame();
-        return clock.Elapsed.TotalSeconds;
-    }
-
-    private static void EmptyFrame()
-    {
-        Rl.Raylib.BeginDrawing();
-        Rl.Raylib.ClearBackground(Rl.Color.SkyBlue);
-        Rl.Raylib.EndDrawing();
     }
 
     private static double SceneFrames(GameRuntime runtime, DesktopWindow window, string scene, int frames)
