@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Motoca.Engine;
 using Rl = Raylib_cs;
@@ -27,6 +28,8 @@ public sealed class DesktopWindow : IDisposable
     private readonly UiDrawList uiCommands = new();
     private int appliedFrameRate = int.MinValue;
     private bool open;
+    private bool firstFrameStepped; // the first frame's step ran while the window opened
+    private ExceptionDispatchInfo? firstStepFault;
     private PosixSignalRegistration? terminate;
     private volatile bool terminated;
     private (int width, int height, bool fullScreen) loggedSize;
@@ -48,14 +51,18 @@ public sealed class DesktopWindow : IDisposable
         scene is null ? (0, 0, 0) : (scene.DrawCalls, scene.Triangles, scene.DrawnCount);
 
     /// <summary>Opens the window; false (with a log line) when no display can be had.</summary>
-    public bool Open() => Open(Task.CompletedTask);
+    public bool Open() => Open(Task.CompletedTask, stepFirstFrame: false);
 
     /// <summary>
     /// Opens the window while another thread finishes <paramref name="sceneBuilt"/>, the building of the runtime's
-    /// scene; the window touches the runtime only once that is done. False (with a log line) when no display can be
-    /// had. A fault of the building is left to whoever started it.
+    /// scene; once that is done, the first frame's step runs on that thread too, still while the window opens, and
+    /// <see cref="Run()"/> starts by drawing it. The runtime is the window's from the call on. False (with a log
+    /// line) when no display can be had. A fault of the building is left to whoever started it; a fault of the
+    /// step comes out of <see cref="Run()"/>, as it would have from a step run there.
     /// </summary>
-    public bool Open(Task sceneBuilt)
+    public bool Open(Task sceneBuilt) => Open(sceneBuilt, stepFirstFrame: true);
+
+    private bool Open(Task sceneBuilt, bool stepFirstFrame)
     {
         ArgumentNullException.ThrowIfNull(sceneBuilt);
         if (!DisplayCheck.CanOpenWindow(out var problem))
@@ -63,13 +70,15 @@ public sealed class DesktopWindow : IDisposable
             Log.Error($"Window: cannot open a window: {problem}.");
             return false;
         }
-        // While the window opens, a worker lays out the scene's interface as the first frame will (once the scene
-        // is built): the glyphs it writes start rasterizing, and the layout code is compiled before the first frame
-        // needs it. Nothing else touches the runtime until the worker is done.
+        // While the window opens, a worker (once the scene is built) steps the first frame and lays out the
+        // interface as the first frame will: the glyphs it writes start rasterizing, and the starts, the layout
+        // code and what they load are done before the first frame needs them. Nothing else touches the runtime
+        // until the worker is done.
         fonts = new FontBook();
         var lookAhead = Task.Run(async () =>
         {
             await sceneBuilt.ConfigureAwait(false);
+            if (stepFirstFrame) StepFirstFrame();
             LookAheadAtTheFirstFrame();
         });
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
@@ -87,7 +96,9 @@ public sealed class DesktopWindow : IDisposable
         Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null); // Escape belongs to the game
         // A session logging out (or a script) stops the game as closing the window does: one last frame, then out.
         terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; terminated = true; });
+        var askedFullScreen = Screen.fullScreen; // a first step may have asked for it; the first frame applies it
         SyncScreen();
+        if (firstFrameStepped) Screen.fullScreen = askedFullScreen;
         loggedSize = (Screen.width, Screen.height, Screen.fullScreen);
         runtime.Input.Source = new RaylibInput();
         textures = new TextureCache();
@@ -106,6 +117,16 @@ public sealed class DesktopWindow : IDisposable
         catch (AggregateException) { /* see above */ }
     }
 
+    // The step the first frame of Run would take: no time has passed and the window has taken no input yet.
+    private void StepFirstFrame()
+    {
+        Screen.SetSize(options.Width, options.Height);
+        runtime.Input.Source = new UnopenedWindowInput(options.Height);
+        try { runtime.Step(0f); }
+        catch (Exception e) { firstStepFault = ExceptionDispatchInfo.Capture(e); }
+        firstFrameStepped = true;
+    }
+
     private void LookAheadAtTheFirstFrame()
     {
         try { fonts.Prepare(FirstFrameTexts()); }
@@ -115,7 +136,7 @@ public sealed class DesktopWindow : IDisposable
     // The texts of the running scene's interface at the window's size, as the first frame will lay them out.
     private IEnumerable<(float pixels, bool bold)> FirstFrameTexts()
     {
-        Screen.SetSize(options.Width, options.Height);
+        if (!firstFrameStepped) Screen.SetSize(options.Width, options.Height);
         foreach (var command in UiDrawList.Build(runtime).Commands)
             if (command.kind == UiDrawKind.Text) yield return (command.fontSize, command.bold);
     }
@@ -137,7 +158,8 @@ public sealed class DesktopWindow : IDisposable
         {
             FollowWindow();
             var seconds = Math.Clamp(Rl.Raylib.GetFrameTime(), 0f, 0.25f);
-            runtime.Step(seconds);
+            if (firstFrameStepped) TakeFirstStep();
+            else runtime.Step(seconds);
             var last = IsLastFrame(stopAt);
             DrawFrame(last);
             FramesDrawn++;
@@ -145,6 +167,14 @@ public sealed class DesktopWindow : IDisposable
             if (FramesDrawn % PruneEveryFrames == 0) Prune();
             if (last) break;
         }
+    }
+
+    private void TakeFirstStep()
+    {
+        firstFrameStepped = false;
+        var fault = firstStepFault;
+        firstStepFault = null;
+        fault?.Throw();
     }
 
     /// <summary>How often the GPU and sound copies of meshes, textures and clips that are gone are freed.</summary>
