@@ -173,27 +173,13 @@ internal sealed class Lifecycle
     public void Run(Handler kind)
     {
         var list = lists[(int)kind];
-        var n = list.Count;
-        for (var i = 0; i < n; i++)
+        switch (kind)
         {
-            var b = list[i];
-            if (b is null || !b.started || !b.live) continue;
-            try
-            {
-                switch (kind)
-                {
-                    case Handler.FixedUpdate: b.FixedUpdate(); break;
-                    case Handler.Update: b.Update(); break;
-                    case Handler.LateUpdate: b.LateUpdate(); break;
-                    case Handler.OnGUI: b.OnGUI(); break;
-                }
-            }
-            catch (Exception e)
-            {
-                Report(b, kind.ToString(), e);
-            }
+            case Handler.FixedUpdate: list.Run<HandlerCalls.FixedUpdate>(); break;
+            case Handler.Update: list.Run<HandlerCalls.Update>(); break;
+            case Handler.LateUpdate: list.Run<HandlerCalls.LateUpdate>(); break;
+            case Handler.OnGUI: list.Run<HandlerCalls.OnGUI>(); break;
         }
-        list.Compact();
     }
 
     /// <summary>Calls one handler, logging an exception with the object and component names.</summary>

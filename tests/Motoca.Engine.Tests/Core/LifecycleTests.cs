@@ -129,6 +129,38 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ChangesDuringUpdate_KeepTheOrder_AndWhatWentOffIsSkippedEvenWhenTheListGrows()
+    {
+        var driver = new GameObject("driver").AddComponent<CallbackBehaviour>();
+        var r = Enumerable.Range(0, 5).Select(i => Make("r" + i)).ToArray();
+        runtime.Step(0.02f);
+        var once = true;
+        driver.onUpdate = () =>
+        {
+            if (!once) return;
+            once = false;
+            r[1].enabled = false;
+            // Enough new behaviours that the list is moved while it is being run.
+            for (var i = 0; i < 40; i++) Make("n" + i);
+            r[3].enabled = false;
+            r[3].enabled = true;
+        };
+        List<string> Updates() => journal.Where(j => j.EndsWith(".Update")).Select(j => j[..^".Update".Length]).ToList();
+
+        journal.Clear();
+        runtime.Step(0.02f);
+        // r1 went off, r3 went live again after the loop began: both wait, as do the new ones.
+        Assert.Equal(new[] { "r0", "r2", "r4" }, Updates());
+
+        journal.Clear();
+        r[1].enabled = true;
+        runtime.Step(0.02f);
+        var expected = new[] { "r0", "r2", "r4" }.Concat(Enumerable.Range(0, 40).Select(i => "n" + i)).Concat(new[] { "r3", "r1" });
+        Assert.Equal(expected, Updates());
+        Assert.Equal(Updates().Where(u => u[0] == 'n').Select(u => u + ".Start"), journal.Where(j => j.EndsWith(".Start")));
+    }
+
+    [Fact]
     public void ObjectMadeDuringFrame_StartsBeforeItsFirstUpdate()
     {
         var spawner = new GameObject("spawner").AddComponent<CallbackBehaviour>();
