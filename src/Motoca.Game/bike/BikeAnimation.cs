@@ -92,11 +92,13 @@ public class BikeAnimation : Behaviour
 
     private bool HitsSomethingFast()
     {
+        // Below the crash speed nothing ahead can throw the rider: the ray (a walk of the physics tree) waits.
+        if (!(bike.speed > CrashSpeed)) return false;
         var direction = bike.grounded ? eventPoint.forward : eventPoint.TransformDirection(AirborneRay);
         // Trigger volumes (job spots, destinations, zones) are not walls.
         if (!Physics.Raycast(eventPoint.position, direction, out var hit, RayLength, Physics.DefaultRaycastLayers,
                 QueryTriggerInteraction.Ignore)) return false;
-        return !IsOwnPart(hit.collider.transform) && bike.speed > CrashSpeed;
+        return !IsOwnPart(hit.collider.transform);
     }
 
     // The rider and the bike never hit themselves, also while the rider lies apart from the bike.
