@@ -87,7 +87,9 @@ public class RiderFigure : Behaviour
         var pose = RiderPose.From(animator.GetFloat("speed"), animator.GetFloat("right"), animator.GetBool("grounded"),
             PosedStunt(), crouching, footDown, wave);
         PoseTrunk(pose);
-        foreach (var goal in Goals) animator.SetIKPosition(goal, transform.TransformPoint(animated[(int)goal]));
+        // Setting goals moves nothing: one matrix serves all four.
+        var toWorld = transform.localToWorldMatrix;
+        foreach (var goal in Goals) animator.SetIKPosition(goal, Vector3.Transform(animated[(int)goal], toWorld));
     }
 
     private void PoseTrunk(RiderPose pose)
@@ -124,7 +126,7 @@ public class RiderFigure : Behaviour
     private void ApplyLimbs(Animator source)
     {
         if (!source.enabled || !posed) return;
-        var free = RiderPose.FreeLimbs(PosedStunt());
+        var stuntShown = PosedStunt();
         limbs ??= new[] { rightArm, leftArm, rightLeg, leftLeg };
         // All four goals into rider space in one walk up the chain (moving the limbs does not move the rider).
         Span<Vector3> goals = stackalloc Vector3[4];
@@ -134,7 +136,7 @@ public class RiderFigure : Behaviour
         {
             var limb = limbs[i];
             if (limb.upper == null || limb.lower == null) continue;
-            var weight = free.Contains(limb.goal) ? 0f : source.GetIKPositionWeight(limb.goal);
+            var weight = RiderPose.Frees(stuntShown, limb.goal) ? 0f : source.GetIKPositionWeight(limb.goal);
             limb.Reach(joints[(int)limb.goal], Vector3.Lerp(animated[(int)limb.goal], goals[i], weight));
         }
     }

@@ -87,14 +87,11 @@ public readonly struct RiderPose
         _ => pose,
     };
 
-    /// <summary>The hands and feet a stunt takes off the handlebar and pegs.</summary>
-    public static IReadOnlyCollection<AvatarIKGoal> FreeLimbs(int stunt) => stunt switch
+    /// <summary>Whether a stunt takes this hand or foot off the handlebar and pegs.</summary>
+    public static bool Frees(int stunt, AvatarIKGoal goal) => stunt switch
     {
-        HandUp => FreeRightHand,
-        Superman or LegsOut => FreeFeet,
-        _ => Array.Empty<AvatarIKGoal>(),
+        HandUp => goal == AvatarIKGoal.RightHand,
+        Superman or LegsOut => goal is AvatarIKGoal.RightFoot or AvatarIKGoal.LeftFoot,
+        _ => false,
     };
-
-    private static readonly AvatarIKGoal[] FreeRightHand = { AvatarIKGoal.RightHand };
-    private static readonly AvatarIKGoal[] FreeFeet = { AvatarIKGoal.RightFoot, AvatarIKGoal.LeftFoot };
 }
