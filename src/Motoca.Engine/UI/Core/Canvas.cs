@@ -20,6 +20,9 @@ public sealed class Canvas : Behaviour
 
     private GameRuntime? registeredWith;
 
+    /// <summary>The layout pass's mark: this tree holds something to lay out in the current pass.</summary>
+    internal int layoutStamp;
+
     /// <summary>Screen pixels per canvas unit: from the <see cref="CanvasScaler"/> on this object, else 1.</summary>
     public float scaleFactor
     {

@@ -19,6 +19,8 @@ public sealed class EventSystem : IRuntimeSystem
     private readonly GameRuntime runtime;
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> roots = new();
+    private readonly LiveSet<Behaviour> layoutElements = new();
+    private int layoutStamp;
     private readonly UiRaycaster raycaster = new();
     private readonly PointerInputModule pointers;
     private GameObject? selected;
@@ -119,9 +121,37 @@ public sealed class EventSystem : IRuntimeSystem
     /// <summary>Lays out lists and scroll views of every canvas now.</summary>
     public void UpdateLayout()
     {
+        // Only a tree that holds a live list, fitter or scroll bar has anything to lay out: a bike's speed label
+        // or a plain menu is not walked at all.
+        if (layoutElements.Count == 0) return;
+        layoutStamp++;
+        var elements = layoutElements.Items;
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var top = TopCanvas(elements[i].transform);
+            if (top is not null) top.layoutStamp = layoutStamp;
+        }
         var roots = GetRootCanvases();
-        for (var i = 0; i < roots.Count; i++) UiLayoutPass.Run(roots[i].gameObject);
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i].layoutStamp == layoutStamp) UiLayoutPass.Run(roots[i].gameObject);
     }
+
+    // The topmost enabled canvas at or above an object: the root canvas whose tree holds it (as isRootCanvas sees it).
+    private static Canvas? TopCanvas(Transform? t)
+    {
+        Canvas? top = null;
+        for (; t is not null; t = t.parent)
+        {
+            var c = t.gameObject.GetComponent<Canvas>();
+            if (c is not null && c.enabled) top = c;
+        }
+        return top;
+    }
+
+    /// <summary>A list, fitter, scroll view or scroll bar joins while it is live (see <see cref="UiLayoutPass"/>).</summary>
+    internal void AddLayoutElement(Behaviour element) => layoutElements.Add(element);
+
+    internal void RemoveLayoutElement(Behaviour element) => layoutElements.Remove(element);
 
     internal void AddCanvas(Canvas canvas)
     {
@@ -149,6 +179,7 @@ public sealed class EventSystem : IRuntimeSystem
     {
         gui.Detach();
         canvases.Clear();
+        layoutElements.Clear();
         if (ReferenceEquals(cached.runtime, runtime)) cached = default;
     }
 }

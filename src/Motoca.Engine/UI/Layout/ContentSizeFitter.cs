@@ -11,6 +11,10 @@ public sealed class ContentSizeFitter : Behaviour, IUiLayoutElement
     public FitMode horizontalFit = FitMode.Unconstrained;
     public FitMode verticalFit = FitMode.PreferredSize;
 
+    protected internal override void OnEnable() => UiLayoutPass.Joined(this);
+
+    protected internal override void OnDisable() => UiLayoutPass.Left(this);
+
     void IUiLayoutElement.LayoutBeforeChildren()
     {
         var rt = Ui.RectOf(gameObject);

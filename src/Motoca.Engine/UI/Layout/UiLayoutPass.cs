@@ -3,9 +3,15 @@ namespace Motoca.Engine;
 /// <summary>
 /// Runs the layout of one canvas tree, top down: on each active object its size fitters and list layouts place
 /// the children, then the children do the same, then scroll views clamp their content and move their scroll bars.
+/// Every layout element joins its runtime's event system while it is live (<see cref="Joined"/> in its OnEnable,
+/// <see cref="Left"/> in its OnDisable): a canvas tree without one is not walked.
 /// </summary>
 internal static class UiLayoutPass
 {
+    public static void Joined(Behaviour element) => EventSystem.For(element.gameObject.runtime).AddLayoutElement(element);
+
+    public static void Left(Behaviour element) => element.gameObject.runtime.GetSystem<EventSystem>()?.RemoveLayoutElement(element);
+
     public static void Run(GameObject root)
     {
         if (root is null || root.isDestroyed || !root.activeInHierarchy) return;

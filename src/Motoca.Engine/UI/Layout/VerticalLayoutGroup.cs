@@ -16,6 +16,10 @@ public sealed class VerticalLayoutGroup : Behaviour, IUiLayoutElement
     public bool childControlHeight;
     public bool childForceExpandWidth = true;
 
+    protected internal override void OnEnable() => UiLayoutPass.Joined(this);
+
+    protected internal override void OnDisable() => UiLayoutPass.Left(this);
+
     /// <summary>The height all rows take with the padding, at the given width.</summary>
     public float GetPreferredHeight(float width)
     {

@@ -82,7 +82,13 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         Report();
     }
 
-    protected internal override void OnDisable() => dragging = false;
+    protected internal override void OnEnable() => UiLayoutPass.Joined(this);
+
+    protected internal override void OnDisable()
+    {
+        dragging = false;
+        UiLayoutPass.Left(this);
+    }
 
     void IUiLayoutElement.LayoutAfterChildren()
     {

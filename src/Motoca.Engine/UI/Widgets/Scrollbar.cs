@@ -53,6 +53,18 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IUi
 
     public void SetValueWithoutNotify(float input) => Set(input, notify: false);
 
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        UiLayoutPass.Joined(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        UiLayoutPass.Left(this);
+    }
+
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
