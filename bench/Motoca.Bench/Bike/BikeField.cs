@@ -12,38 +12,98 @@ namespace Motoca.Bench.Bike;
 /// step through <see cref="GameRuntime.Step"/> (everything the runtime does: handlers, wheels, Jitter2, contacts).
 /// The game's bikes (<see cref="BikeTemplate"/>, touch mode) ride five seconds of throttle, the last of them
 /// boosting, then two of braking, round and round; the tests' <see cref="TwoWheeler"/> is the reference.
+/// <para>A field is timed beside the same ground without vehicles, stepped in turns with it (see
+/// <see cref="AgainstGround"/>); a vehicle's cost is the difference of the two medians over N.</para>
 /// </summary>
 internal static class BikeField
 {
     public const float Step = 0.02f;
 
-    public static FrameTimes GameBikes(int count, int steps)
-    {
-        using var runtime = new GameRuntime();
-        runtime.TimeState.steppedRealtime = true;
-        var bikes = runtime.Build(() => BuildGameBikes(count));
-        runtime.Step(Step);
-        var warm = 0;
-        JitSettle.Run(() => DriveGameBikes(runtime, bikes, warm++, null), steps / 5);
-        Collected();
-        var times = new FrameTimes();
-        using var sampler = AllocationSampler.FromEnvironment();
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; Timing(i, steps, clock); i++) DriveGameBikes(runtime, bikes, warm + i, times);
-        sampler?.Print();
-        return times;
-    }
+    // Steps a field runs before its ground takes a turn: long enough that the switch (the other world's data
+    // coming back into the cache) is a small share, short enough that both see the same minute of the machine.
+    private const int TurnSteps = 50;
+
+    /// <summary>A vehicle field and the bare ground, timed in turns; the vehicle's cost is their difference over N.</summary>
+    /// <remarks>
+    /// <see cref="EachMs"/> is the median over rounds of one turn's median step less the median step of the ground
+    /// turn next to it, over N: a pair of turns a few milliseconds apart shares the machine's state, where the
+    /// medians of the whole row each take the state of their own half of the turns.
+    /// </remarks>
+    public readonly record struct Timed(FrameTimes Vehicles, FrameTimes Ground, int Count, double EachMs);
+
+    public static Timed GameBikes(int count, int steps) => AgainstGround(() => GameBikeField(count), count, steps);
+
+    public static Timed TestVehicles(int count, int steps) => AgainstGround(() => TestVehicleField(count), count, steps);
 
     /// <summary>
-    /// The ground without vehicles, the reference each vehicle's cost is measured over: the quieter of two runs, so
-    /// one run slowed by the machine's other load cannot make a vehicle look free (a small count's cost is a few
-    /// microseconds over a step of about twenty).
+    /// Times a field of <paramref name="count"/> vehicles and the bare ground in turns of <see cref="TurnSteps"/>
+    /// steps, the order swapped each round, so both meet the machine's same moments (its load, the clock speed it
+    /// grants). A small field is built several times over, each world beside a ground of its own: a world's fixed
+    /// part (Jitter2's step walks a pair table of fixed size, about 20 µs) costs a few microseconds more or less
+    /// depending on where its memory fell, and with one world of each that placement decided a one-bike figure
+    /// worth about as much as the bike.
     /// </summary>
-    public static FrameTimes EmptyGround(int steps)
+    private static Timed AgainstGround(Func<Field> build, int count, int steps)
     {
-        var first = TestVehicles(0, steps);
-        var second = TestVehicles(0, steps);
-        return first.Median <= second.Median ? first : second;
+        var worlds = Math.Max(1, 8 / Math.Max(1, count));
+        var fields = new List<Field>();
+        var grounds = new List<Field>();
+        try
+        {
+            for (var w = 0; w < worlds; w++)
+            {
+                fields.Add(build());
+                grounds.Add(GroundField(count));
+            }
+            JitSettle.Run(() =>
+            {
+                foreach (var f in fields) f.Step();
+                foreach (var g in grounds) g.Step();
+            }, steps / 5);
+            Collected();
+            var vehicles = new FrameTimes();
+            var ground = new FrameTimes();
+            var differences = new List<double>();
+            using var sampler = AllocationSampler.FromEnvironment();
+            var clock = Stopwatch.StartNew();
+            for (var round = 0; Timing(vehicles.Count, steps, clock); round++)
+                for (var w = 0; w < worlds; w++)
+                {
+                    var groundFirst = round % 2 == 1;
+                    var bare = groundFirst ? Turn(grounds[w], ground) : 0;
+                    var full = Turn(fields[w], vehicles);
+                    if (!groundFirst) bare = Turn(grounds[w], ground);
+                    differences.Add(full - bare);
+                }
+            sampler?.Print();
+            differences.Sort();
+            if (count > 0) Console.WriteLine($"    a vehicle by turns: quartiles {differences[differences.Count / 4] * 1000 / count:0.00} / {differences[differences.Count / 2] * 1000 / count:0.00} / {differences[differences.Count * 3 / 4] * 1000 / count:0.00} µs over {differences.Count} pairs");
+            return new Timed(vehicles, ground, count, count == 0 ? 0 : Median(differences) / count);
+        }
+        finally
+        {
+            foreach (var f in fields) f.Dispose();
+            foreach (var g in grounds) g.Dispose();
+        }
+    }
+
+    // Runs one turn of a field, each step into times; returns the turn's median step in milliseconds.
+    private static double Turn(Field field, FrameTimes times)
+    {
+        var from = times.Count;
+        for (var i = 0; i < TurnSteps; i++)
+        {
+            times.Begin();
+            field.Step();
+            times.End();
+        }
+        return times.MedianOf(from, TurnSteps);
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values.Count == 0 ? 0 : values[values.Count / 2];
     }
 
     // At least the asked steps and at least a second: a small field's 1,000 steps last a few tens of milliseconds,
@@ -59,24 +119,45 @@ internal static class BikeField
         GC.Collect();
     }
 
-    public static FrameTimes TestVehicles(int count, int steps)
+    /// <summary>One runtime and how to drive it a step.</summary>
+    private sealed class Field(GameRuntime runtime, Action<GameRuntime, int> drive) : IDisposable
     {
-        using var runtime = new GameRuntime();
-        runtime.Build(() => BuildTestVehicles(count));
-        JitSettle.Run(() => runtime.Step(Step), steps / 5);
-        Collected();
-        var times = new FrameTimes();
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; Timing(i, steps, clock); i++)
-        {
-            times.Begin();
-            runtime.Step(Step);
-            times.End();
-        }
-        return times;
+        private int frame;
+
+        public void Step() => drive(runtime, frame++);
+
+        public void Dispose() => runtime.Dispose();
     }
 
-    private static void DriveGameBikes(GameRuntime runtime, BikeControl[] bikes, int frame, FrameTimes times)
+    private static Field GameBikeField(int count)
+    {
+        var runtime = new GameRuntime();
+        runtime.TimeState.steppedRealtime = true;
+        var bikes = runtime.Build(() => BuildGameBikes(count));
+        runtime.Step(Step);
+        return new Field(runtime, (rt, frame) => DriveGameBikes(rt, bikes, frame));
+    }
+
+    /// <summary>The ground a field of <paramref name="count"/> vehicles rides on, without them.</summary>
+    private static Field GroundField(int count)
+    {
+        var runtime = new GameRuntime();
+        runtime.Build(() =>
+        {
+            Ground(count);
+            return 0;
+        });
+        return new Field(runtime, static (rt, _) => rt.Step(Step));
+    }
+
+    private static Field TestVehicleField(int count)
+    {
+        var runtime = new GameRuntime();
+        runtime.Build(() => BuildTestVehicles(count));
+        return new Field(runtime, static (rt, _) => rt.Step(Step));
+    }
+
+    private static void DriveGameBikes(GameRuntime runtime, BikeControl[] bikes, int frame)
     {
         var phase = frame % 350;
         foreach (var b in bikes)
@@ -85,9 +166,7 @@ internal static class BikeField
             b.accelBack = phase < 250 ? 0f : -1f;
             b.shift = phase is > 180 and < 250;
         }
-        times?.Begin();
         runtime.Step(Step);
-        times?.End();
     }
 
     private static BikeControl[] BuildGameBikes(int count)

@@ -11,6 +11,7 @@ internal sealed class FrameTimes
     // Room for a long run up front, so growing the list is not counted as the frames' allocation.
     private readonly List<double> ms = new(100_000);
     private long startTicks, startBytes, bytes;
+    private double[] scratch = new double[64];
 
     public void Time(Action frame)
     {
@@ -47,6 +48,15 @@ internal sealed class FrameTimes
         if (ms.Count == 0) return 0;
         var sorted = ms.OrderBy(x => x).ToArray();
         return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+
+    /// <summary>The median of <paramref name="count"/> frames from the <paramref name="from"/>th on.</summary>
+    public double MedianOf(int from, int count)
+    {
+        if (scratch.Length < count) scratch = new double[count];
+        ms.CopyTo(from, scratch, 0, count);
+        Array.Sort(scratch, 0, count);
+        return scratch[count / 2];
     }
 
     public double FramesPerSecond => Mean <= 0 ? 0 : 1000.0 / Mean;

@@ -27,21 +27,29 @@ internal static class ScalingBenchmark
         var table = new MarkdownTable("Items", "Frame: median", "An item", "Beside the smallest row");
         Console.WriteLine($"Scaling: behaviours over {frames} frames, bikes over {steps} physics steps:");
         var empty = Behaviours(0, frames).Median;
-        AddRows(table, new[] { 1_000, 10_000, 100_000 }, n => Behaviours(n, frames).Median, empty, "behaviours with `Update`", 1e6);
-        var ground = BikeField.EmptyGround(steps).Median;
-        AddRows(table, new[] { 1, 10, 100, 300 }, n => BikeField.GameBikes(n, steps).Median, ground, "riding game bike(s)", 1e3);
+        AddRows(table, new[] { 1_000, 10_000, 100_000 }, n => Over(Behaviours(n, frames).Median, empty, n), "behaviours with `Update`", 1e6);
+        AddRows(table, new[] { 1, 10, 100, 300 }, n => Bikes(n, steps), "riding game bike(s)", 1e3);
         PerformancePage.Publish(args, "scaling", table);
         return 0;
     }
 
-    // perItemScale turns milliseconds per item into the unit shown: ns (1e6) or µs (1e3).
-    private static void AddRows(MarkdownTable table, int[] counts, Func<int, double> median, double baseline, string what, double perItemScale)
+    private static (double frame, double each) Over(double frame, double baseline, int n) => (frame, (frame - baseline) / n);
+
+    // A bike row's median and a bike's share, over its ground timed in turns with it (see BikeField).
+    private static (double frame, double each) Bikes(int n, int steps)
+    {
+        var timed = BikeField.GameBikes(n, steps);
+        return (timed.Vehicles.Median, timed.EachMs);
+    }
+
+    // measure gives a row's median frame and an item's share of it over the same scene without the items, in
+    // milliseconds; perItemScale turns milliseconds per item into the unit shown: ns (1e6) or µs (1e3).
+    private static void AddRows(MarkdownTable table, int[] counts, Func<int, (double frame, double each)> measure, string what, double perItemScale)
     {
         double first = 0;
         foreach (var n in counts)
         {
-            var frame = median(n);
-            var each = (frame - baseline) / n;
+            var (frame, each) = measure(n);
             if (first == 0) first = each;
             var shown = perItemScale >= 1e6 ? $"{each * 1e6:0.0} ns" : Figures.Us(each * 1e3);
             Console.WriteLine($"  {n,7:N0} {what}: {Figures.Ms(frame)} a frame, {shown} each");
