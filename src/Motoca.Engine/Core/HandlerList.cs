@@ -12,7 +12,7 @@ internal sealed class HandlerList
     // How far ahead of the call the loop asks for a behaviour's memory. A city's behaviours lie scattered
     // across the heap among their objects and transforms; fetched one at a time they wait on memory at
     // 100,000, fetched this far ahead they arrive while earlier ones run.
-    private const int Ahead = 16;
+    private const int Ahead = 32;
 
     private readonly Handler kind;
     private Behaviour?[] items = new Behaviour?[16];
