@@ -20,6 +20,7 @@ using Motoca.Bench.Physics;
     (PhysicsStepBenchmark.Handles, PhysicsStepBenchmark.Run),
     (NavigationBenchmark.Handles, NavigationBenchmark.Run),
     (BikeControlBenchmark.Handles, BikeControlBenchmark.Run),
+    (BikePoseRecord.Handles, BikePoseRecord.Run),
     (WindowFrameBenchmark.Handles, WindowFrameBenchmark.Run),
     (QualityFrameBenchmark.Handles, QualityFrameBenchmark.Run),
     (StoreBenchmark.Handles, StoreBenchmark.Run),
