@@ -53,6 +53,10 @@ internal sealed class DynamicBody : PhysicsBody
 
     public bool IsKinematic => jitter.MotionType == MotionType.Kinematic;
 
+    /// <summary>The wheels on this body and the step they were gathered in (kept by <see cref="SprungMass"/>).</summary>
+    internal readonly List<WheelCollider> sprungWheels = new();
+    internal int sprungPass;
+
     public override void Attach(Collider c)
     {
         if (dozing) world.registry.Wake(this);

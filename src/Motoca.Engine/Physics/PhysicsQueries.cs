@@ -81,12 +81,16 @@ internal sealed class PhysicsQueries
         ignored = ignore;
     }
 
+    // The checks that read only the shape come first: a wheel's ray meets its own bike's shapes on every step, and
+    // turning them away without reaching for their collider and object saves two cold reads each.
     private bool Accepts(IDynamicTreeProxy proxy)
     {
-        if (proxy is not ColliderShape shape || shape.owner.slot is null) return false;
+        if (proxy is not ColliderShape shape) return false;
         if (shape.trigger && !withTriggers) return false;
         if (ignored is not null && ReferenceEquals(shape.RigidBody, ignored)) return false;
-        if (staticOnly && shape.owner.slot.body.owner is not null) return false;
+        var slot = shape.owner.slot;
+        if (slot is null) return false;
+        if (staticOnly && slot.body.owner is not null) return false;
         return (mask & (1 << shape.owner.gameObject.layer)) != 0;
     }
 }

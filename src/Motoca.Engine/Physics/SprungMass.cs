@@ -8,11 +8,14 @@ namespace Motoca.Engine;
 /// </summary>
 internal sealed class SprungMass
 {
-    private readonly Dictionary<DynamicBody, List<WheelCollider>> byBody = new();
+    // The bodies met this step, each holding its wheels in the world's wheel order (no lookup per wheel).
+    private readonly List<DynamicBody> bodies = new();
+    private int pass;
 
     public void Share(List<WheelCollider> wheels, PhysicsWorld world)
     {
-        foreach (var list in byBody.Values) list.Clear();
+        pass++;
+        bodies.Clear();
         foreach (var w in wheels)
         {
             var body = w.Body(world);
@@ -21,13 +24,16 @@ internal sealed class SprungMass
                 w.state.sprungMass = 0f;
                 continue;
             }
-            if (!byBody.TryGetValue(body, out var list)) byBody[body] = list = new List<WheelCollider>();
-            list.Add(w);
+            if (body.sprungPass != pass)
+            {
+                body.sprungPass = pass;
+                body.sprungWheels.Clear();
+                bodies.Add(body);
+            }
+            body.sprungWheels.Add(w);
         }
-        foreach (var (body, list) in byBody)
-            if (list.Count > 0) Distribute(body, list);
-        // Bodies that left keep an empty list; forget them now and then.
-        if (byBody.Count > 2 * wheels.Count + 16) byBody.Clear();
+        foreach (var body in bodies) Distribute(body, body.sprungWheels);
+        bodies.Clear();
     }
 
     private static void Distribute(DynamicBody body, List<WheelCollider> wheels)
