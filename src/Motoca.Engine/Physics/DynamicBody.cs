@@ -177,8 +177,7 @@ internal sealed class DynamicBody : PhysicsBody
     private void TeleportToTransform()
     {
         var t = rb.transform;
-        jitter.Orientation = t.rotation.ToJ();
-        jitter.Position = (t.position + Vector3.Transform(com, t.rotation)).ToJ();
+        jitter.Place(t.position + Vector3.Transform(com, t.rotation), t.rotation);
         stamp = TransformStamp.Of(t);
     }
 
@@ -205,8 +204,7 @@ internal sealed class DynamicBody : PhysicsBody
         var q = jitter.Orientation.ToQ();
         var origin = targetPos ?? jitter.Position.ToV() - Vector3.Transform(com, q);
         var rot = targetRot ?? q;
-        jitter.Orientation = rot.ToJ();
-        jitter.Position = (origin + Vector3.Transform(com, rot)).ToJ();
+        jitter.Place(origin + Vector3.Transform(com, rot), rot);
     }
 
     private void ApplyForces(float dt)
@@ -343,8 +341,7 @@ internal sealed class DynamicBody : PhysicsBody
         if (dozing) world.registry.Wake(this);
         var q = rotation ?? jitter.Orientation.ToQ();
         var o = origin ?? Origin;
-        jitter.Orientation = q.ToJ();
-        jitter.Position = (o + Vector3.Transform(com, q)).ToJ();
+        jitter.Place(o + Vector3.Transform(com, q), q);
         WriteTransform();
     }
 

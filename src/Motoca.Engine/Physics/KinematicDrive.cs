@@ -46,8 +46,7 @@ internal sealed class KinematicDrive
         var delta = goalCentre - jitter.Position.ToV();
         if (delta.Length() > TeleportDistance)
         {
-            jitter.Position = goalCentre.ToJ();
-            jitter.Orientation = goalRotation.ToJ();
+            jitter.Place(goalCentre, goalRotation);
             jitter.Velocity = jitter.AngularVelocity = default;
         }
         else
@@ -72,8 +71,7 @@ internal sealed class KinematicDrive
         if (driven && toTarget)
         {
             // Land exactly on the target, not wherever the integration left it.
-            jitter.Position = goalCentre.ToJ();
-            jitter.Orientation = goalRotation.ToJ();
+            jitter.Place(goalCentre, goalRotation);
             return true;
         }
         // A kinematic body given a velocity by game code moves by itself.
