@@ -8,7 +8,8 @@ namespace Motoca.Desktop;
 /// Text drawing and measuring with a TTF font that has the Portuguese accents (Latin-1 and a few more
 /// characters), loaded at a handful of pixel sizes on first use so text stays sharp. Falls back to Raylib's
 /// built-in font (ASCII only) when no font file exists. It is also the interface's text measurer, so words wrap
-/// and captions centre the way they are drawn.
+/// and captions centre the way they are drawn. Text may be measured on another thread while the window's thread
+/// leaves the book alone (a frame stepped on a worker): it measures with the glyphs alone and uploads nothing.
 /// </summary>
 internal sealed class FontBook : ITextMeasurer, IDisposable
 {
@@ -28,6 +29,7 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
     private readonly Lazy<byte[]>? regularFile;
     private readonly Lazy<byte[]>? boldFile;
     private readonly TextWidths widths = new(MaxCachedWidths);
+    private readonly int windowThread = Environment.CurrentManagedThreadId;
 
     public FontBook()
     {
@@ -110,6 +112,7 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
         if (isLoaded[slot]) return loaded[slot];
         var path = bold ? boldPath : regularPath;
         if (path is null) return Rl.Raylib.GetFontDefault();
+        if (Environment.CurrentManagedThreadId != windowThread) return MeasuringFont(index, bold);
         var size = Sizes[index];
         var task = preparing[slot];
         preparing[slot] = null;
@@ -119,6 +122,15 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
         loaded[slot] = font;
         isLoaded[slot] = true;
         return font;
+    }
+
+    // Off the window's thread nothing may be uploaded: a glyph sheet measures, and the window's thread makes the
+    // font from that same sheet when it first draws or measures at that size.
+    private Rl.Font MeasuringFont(int sizeIndex, bool bold)
+    {
+        StartPreparing(sizeIndex, bold);
+        var task = preparing[Slot(sizeIndex, bold)];
+        return task is not null && SheetOf(task) is { } sheet ? sheet.MeasuringFont() : Rl.Raylib.GetFontDefault();
     }
 
     private void StartPreparing(int sizeIndex, bool bold)

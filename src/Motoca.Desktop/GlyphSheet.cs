@@ -60,6 +60,25 @@ internal sealed unsafe class GlyphSheet : IDisposable
         return font;
     }
 
+    /// <summary>
+    /// A font that measures with these glyphs and has no texture, so it cannot be drawn: for a thread other than the
+    /// window's. The sheet keeps the glyphs; the font is good until the sheet is made into a font or disposed.
+    /// </summary>
+    public Rl.Font MeasuringFont()
+    {
+        if (glyphs == null) throw new InvalidOperationException("the glyph sheet was already used");
+        return new Rl.Font
+        {
+            BaseSize = size,
+            GlyphCount = count,
+            GlyphPadding = Padding,
+            // Raylib measures only a font with a texture: this id passes that check and is never bound.
+            Texture = new Rl.Texture2D { Id = uint.MaxValue, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1 },
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+    }
+
     public void Dispose()
     {
         if (glyphs == null) return;
