@@ -30,6 +30,16 @@ public sealed class SceneSystem
 
     public IReadOnlyCollection<string> Names => builders.Keys;
 
+    /// <summary>
+    /// When true, a scene change due at the end of a frame is not made there: it waits (<see cref="loadHeld"/>)
+    /// until <see cref="LoadHeldNow"/> makes it. The window sets it to build the next scene on another thread
+    /// while it goes on showing the last frame.
+    /// </summary>
+    public bool holdLoads { get; set; }
+
+    /// <summary>True while a scene change waits for <see cref="LoadHeldNow"/> (only with <see cref="holdLoads"/>).</summary>
+    public bool loadHeld => holdLoads && (pendingLoad is not null || ReadyOperation() is not null);
+
     /// <summary>Registers (or replaces) the builder of a scene.</summary>
     public void Register(string name, Action<Scene> build)
     {
@@ -86,6 +96,15 @@ public sealed class SceneSystem
 
     internal void EndOfFrame()
     {
+        if (!holdLoads) LoadHeldNow();
+    }
+
+    /// <summary>
+    /// Makes the scene change that is due, if any, as the end of a frame would: the scene asked for last, else an
+    /// asynchronous load that is ready. Nothing else may touch the runtime meanwhile.
+    /// </summary>
+    public void LoadHeldNow()
+    {
         if (pendingLoad is not null)
         {
             var name = pendingLoad;
@@ -93,11 +112,19 @@ public sealed class SceneSystem
             Switch(name);
             return;
         }
-        var ready = background.FirstOrDefault(o => o.ReadyToActivate);
+        var ready = ReadyOperation();
         if (ready is null) return;
         background.Remove(ready);
         Switch(ready.sceneName);
         ready.Finish();
+    }
+
+    // A loop, not LINQ: the window asks every frame.
+    private SceneLoadOperation? ReadyOperation()
+    {
+        foreach (var op in background)
+            if (op.ReadyToActivate) return op;
+        return null;
     }
 
     private void Switch(string name)

@@ -57,6 +57,67 @@ public class SceneTests : IDisposable
     }
 
     [Fact]
+    public async Task HeldLoad_WaitsAcrossFrames_UntilLoadHeldNowMakesItFromAnotherThread()
+    {
+        RegisterTwoScenes();
+        runtime.Scenes.LoadSceneNow("Menu");
+        var loaded = new List<string>();
+        runtime.Scenes.sceneLoaded += s => loaded.Add(s.name);
+        runtime.Scenes.holdLoads = true;
+        Assert.False(runtime.Scenes.loadHeld);
+
+        SceneManager.LoadScene("Scene-Mobile");
+        runtime.Step(0.016f);
+        runtime.Step(0.016f);
+        Assert.True(runtime.Scenes.loadHeld);
+        Assert.Equal("Menu", SceneManager.activeSceneName);
+        Assert.NotNull(GameObject.Find("MenuThing"));
+        Assert.Empty(loaded);
+
+        await Task.Run(runtime.Scenes.LoadHeldNow);
+        Assert.False(runtime.Scenes.loadHeld);
+        Assert.Equal("Scene-Mobile", SceneManager.activeSceneName);
+        Assert.Null(GameObject.Find("MenuThing"));
+        Assert.NotNull(GameObject.FindWithTag("street"));
+        Assert.Equal(["Scene-Mobile"], loaded);
+    }
+
+    [Fact]
+    public void HeldLoad_HoldsAReadyAsyncLoadToo_AndTurningTheHoldOffLetsTheNextFrameMakeIt()
+    {
+        RegisterTwoScenes();
+        runtime.Scenes.LoadSceneNow("Menu");
+        runtime.Scenes.holdLoads = true;
+        var op = SceneManager.LoadSceneAsync("Scene-Mobile");
+        runtime.RunFor(0.5f);
+        Assert.True(runtime.Scenes.loadHeld);
+        Assert.False(op.isDone);
+        Assert.Equal("Menu", SceneManager.activeSceneName);
+
+        runtime.Scenes.holdLoads = false;
+        Assert.False(runtime.Scenes.loadHeld);
+        runtime.Step(0.016f);
+        Assert.True(op.isDone);
+        Assert.Equal("Scene-Mobile", SceneManager.activeSceneName);
+    }
+
+    [Fact]
+    public void LoadHeldNow_WithNothingDue_LeavesTheSceneAlone()
+    {
+        RegisterTwoScenes();
+        runtime.Scenes.LoadSceneNow("Menu");
+        runtime.Scenes.holdLoads = true;
+        var waiting = SceneManager.LoadSceneAsync("Scene-Mobile");
+        waiting.allowSceneActivation = false;
+        runtime.RunFor(0.5f);
+        Assert.False(runtime.Scenes.loadHeld);
+
+        runtime.Scenes.LoadHeldNow();
+        Assert.Equal("Menu", SceneManager.activeSceneName);
+        Assert.NotNull(GameObject.Find("MenuThing"));
+    }
+
+    [Fact]
     public void AsyncLoad_WithActivationHeld_WaitsAtNinetyPercent()
     {
         RegisterTwoScenes();
