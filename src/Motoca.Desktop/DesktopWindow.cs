@@ -75,6 +75,7 @@ public sealed class DesktopWindow : IDisposable
         // code and what they load are done before the first frame needs them. Nothing else touches the runtime
         // until the worker is done.
         fonts = new FontBook();
+        TextMetrics.measurer = fonts; // it measures on any thread, so the step ahead lays out as the window will
         var lookAhead = Task.Run(async () =>
         {
             await sceneBuilt.ConfigureAwait(false);
@@ -106,7 +107,6 @@ public sealed class DesktopWindow : IDisposable
         audio = new AudioOutput();
         recorder = OpenRecorder();
         ui = new UiPainter(fonts, textures);
-        TextMetrics.measurer = fonts;
         return true;
     }
 
@@ -280,6 +280,7 @@ public sealed class DesktopWindow : IDisposable
 
     public void Dispose()
     {
+        if (ReferenceEquals(TextMetrics.measurer, fonts)) TextMetrics.Reset();
         if (!open)
         {
             fonts?.Dispose(); // glyphs prepared for a window that did not open
@@ -287,7 +288,6 @@ public sealed class DesktopWindow : IDisposable
         }
         open = false;
         terminate?.Dispose();
-        if (ReferenceEquals(TextMetrics.measurer, fonts)) TextMetrics.Reset();
         CloseRecorder();
         audio?.Dispose();
         scene?.Dispose();

@@ -8,6 +8,9 @@ internal static class KeyMap
 {
     private static readonly Rl.KeyboardKey[] Table = Build();
 
+    /// <summary>The engine's key codes run below this.</summary>
+    public static int Count => Table.Length;
+
     public static Rl.KeyboardKey ToRaylib(KeyCode key) =>
         (int)key >= 0 && (int)key < Table.Length ? Table[(int)key] : Rl.KeyboardKey.Null;
 
