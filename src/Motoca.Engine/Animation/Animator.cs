@@ -21,6 +21,8 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<string, (AnimatorControllerParameterType type, float value)> values = new(StringComparer.Ordinal);
     private readonly IKGoalState[] goals = NewGoals();
     private string stateName = "";
+    private Behaviour[] ikCandidates = Array.Empty<Behaviour>();
+    private int ikCandidatesVersion = -1;
 
     /// <summary>Raised after this animator's behaviours had their OnAnimatorIK for the frame.</summary>
     public event Action<Animator>? IKPassFinished;
@@ -104,6 +106,22 @@ public sealed class Animator : Behaviour
     protected internal override void OnEnable() => AnimatorIKPass.For(gameObject).Add(this);
 
     protected internal override void OnDisable() => AnimatorIKPass.For(gameObject).Remove(this);
+
+    /// <summary>
+    /// The behaviours of this object that have an OnAnimatorIK, in component order, live or not; found again only
+    /// after a component came or went, so the pass does not test every component of the figure each frame.
+    /// </summary>
+    internal Behaviour[] IKHandlerCandidates()
+    {
+        var go = gameObject;
+        if (ikCandidatesVersion == go.componentsVersion) return ikCandidates;
+        var found = new List<Behaviour>();
+        foreach (var c in go.components)
+            if (c is Behaviour b && b.Handlers.AnimatorIK) found.Add(b);
+        ikCandidates = found.ToArray();
+        ikCandidatesVersion = go.componentsVersion;
+        return ikCandidates;
+    }
 
     internal void RaiseIKPassFinished()
     {

@@ -30,8 +30,8 @@ internal sealed class AnimatorIKPass : IRuntimeSystem
         {
             if (!animator.isActiveAndEnabled) continue;
             handlers.Clear();
-            foreach (var c in animator.gameObject.components)
-                if (c is Behaviour { live: true, started: true } b && b.Handlers.AnimatorIK) handlers.Add(b);
+            foreach (var b in animator.IKHandlerCandidates())
+                if (b is { live: true, started: true }) handlers.Add(b);
             foreach (var b in handlers)
             {
                 if (b.live) runtime.Lifecycle.Call(b, "OnAnimatorIK", static x => x.OnAnimatorIK(0));

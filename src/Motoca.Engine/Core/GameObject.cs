@@ -13,6 +13,8 @@ public sealed class GameObject : EngineObject
     private string objectName;
     private bool activeSelfFlag = true;
     internal readonly List<Component> components = new();
+    /// <summary>Counts every component added to or removed from this object, for lists kept from it.</summary>
+    internal int componentsVersion;
     internal GameRuntime runtime;
     // Set by the scene system in the constructor.
     internal Scene scene = null!;
@@ -111,6 +113,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
+        componentsVersion++;
         runtime.Objects.Index.ComponentAdded(c);
         runtime.Lifecycle.ComponentAdded(c);
     }

@@ -69,6 +69,29 @@ public class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void IKPass_FollowsHandlersAddedAndDestroyedAfterItRan()
+    {
+        var (animator, first, _) = MakeRider();
+        runtime.Step(0.02f);
+        var second = animator.gameObject.AddComponent<Rider>();
+        second.journal = new List<string>();
+        runtime.Step(0.02f);
+        Assert.Single(second.journal, "IK0");
+
+        GameObject.Destroy(first);
+        runtime.Step(0.02f);
+        first.journal = new List<string>();
+        second.journal.Clear();
+        var third = animator.gameObject.AddComponent<Rider>();
+        third.journal = new List<string>();
+        runtime.Step(0.02f);
+
+        Assert.Empty(first.journal);
+        Assert.Single(second.journal, "IK0");
+        Assert.Single(third.journal, "IK0");
+    }
+
+    [Fact]
     public void ThrowingIKHandler_IsLogged_AndTheNextFrameRunsIt()
     {
         var (_, rider, journal) = MakeRider();
