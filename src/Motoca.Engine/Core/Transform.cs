@@ -231,6 +231,26 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>
+    /// <see cref="position"/> and <see cref="rotation"/> at once, with the same sums: one walk up the chain, and no
+    /// world matrix of this transform's own built for them.
+    /// </summary>
+    public void GetPositionAndRotation(out Vector3 worldPosition, out Quaternion worldRot)
+    {
+        var p = parentTransform;
+        if (p is null)
+        {
+            worldPosition = localPos;
+            worldRot = localRot;
+            return;
+        }
+        p.Refresh();
+        worldPosition = Vector3.Transform(localPos, p.worldMatrix);
+        worldRot = cachedVersion == version && cachedParentStamp == p.worldStamp
+            ? worldRotation
+            : Quaternion.Normalize(p.worldRotation * localRot);
+    }
+
     public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
     public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(rotation));
     public Vector3 TransformVector(Vector3 v) => Vector3.TransformNormal(v, localToWorldMatrix);

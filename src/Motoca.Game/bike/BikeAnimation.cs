@@ -162,7 +162,8 @@ public class BikeAnimation : Behaviour
     private void Reach(AvatarIKGoal goal, Transform point)
     {
         if (point == null) return;
-        riderAnimator.SetIKPosition(goal, point.position);
-        riderAnimator.SetIKRotation(goal, point.rotation);
+        point.GetPositionAndRotation(out var position, out var rotation);
+        riderAnimator.SetIKPosition(goal, position);
+        riderAnimator.SetIKRotation(goal, rotation);
     }
 }

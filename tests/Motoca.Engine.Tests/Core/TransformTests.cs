@@ -134,6 +134,46 @@ public class TransformTests : IDisposable
         for (var i = 0; i < points.Length; i++) Assert.Equal(leaf.InverseTransformPoint(points[i]), all[i]);
     }
 
+    [Theory]
+    [InlineData("at the root")]
+    [InlineData("nothing moved since the last read")]
+    [InlineData("the top moved")]
+    [InlineData("the leaf turned")]
+    [InlineData("the middle grew")]
+    [InlineData("the top moved, the leaf read first")]
+    public void GetPositionAndRotation_GiveExactlyPositionAndRotation(string change)
+    {
+        var top = new GameObject("top").transform;
+        top.position = new Vector3(3, -1, 2);
+        top.rotation = Quat.Euler(10, 70, -20);
+        var middle = new GameObject("middle").transform;
+        middle.SetParent(top, false);
+        middle.localPosition = new Vector3(0.5f, 2, 1);
+        middle.localRotation = Quat.Euler(0, -30, 15);
+        middle.localScale = new Vector3(2, 0.5f, 1);
+        var leaf = new GameObject("leaf").transform;
+        leaf.SetParent(middle, false);
+        leaf.localPosition = new Vector3(0.3f, 1, -2);
+        leaf.localRotation = Quat.Euler(-35, 5, 80);
+        _ = leaf.rotation;
+        var asked = change == "at the root" ? top : leaf;
+        switch (change)
+        {
+            case "the top moved": top.position += new Vector3(1, 0, -4); break;
+            case "the leaf turned": leaf.localRotation = Quat.Euler(20, 40, 60); break;
+            case "the middle grew": middle.localScale = new Vector3(1, 3, 2); break;
+            case "the top moved, the leaf read first":
+                top.rotation = Quat.Euler(0, 10, 0);
+                _ = leaf.localToWorldMatrix;
+                break;
+        }
+
+        asked.GetPositionAndRotation(out var position, out var rotation);
+
+        Assert.Equal(asked.position, position);
+        Assert.Equal(asked.rotation, rotation);
+    }
+
     [Fact]
     public void SetParent_RefusesACycle()
     {
