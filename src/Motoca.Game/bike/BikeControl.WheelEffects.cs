@@ -6,13 +6,18 @@ public partial class BikeControl
 {
     private const string WheelParticleName = "WheelParticle";
 
+    // Each wheel's effects copy with its emitter and sound, so a step does not search the copy's components.
+    private readonly GameObject[] effectsSeen = new GameObject[4];
+    private readonly ParticleSystem[] effectsEmitter = new ParticleSystem[4];
+    private readonly AudioSource[] effectsSound = new AudioSource[4];
+
     /// <summary>Dust and skid particles and sounds of a wheel touching the ground, by surface.</summary>
     private void WheelEffects(int index, WheelComponent w, WheelHit hit, float dt)
     {
         var effects = wheelParticles[index];
         if (effects == null) effects = wheelParticles[index] = MakeWheelParticle(w);
-        var emitter = effects.GetComponent<ParticleSystem>();
-        var sound = effects.GetComponent<AudioSource>();
+        var emitter = EmitterOf(index, effects);
+        var sound = effectsSound[index];
         var sideways = MathF.Abs(hit.sidewaysSlip);
         var dust = MatchSurface(hit.collider, emitter, sound, sideways);
         if (dust && speed > 5f && !brake)
@@ -34,6 +39,21 @@ public partial class BikeControl
             emitter.enableEmission = true;
             sound.volume = GameMath.Clamp01(speed / 60f);
         }
+    }
+
+    /// <summary>
+    /// The copy's first emitter, and its first sound noted beside it: what GetComponent finds, looked up again
+    /// only for another copy or once one of them is gone (components are only ever added after the others).
+    /// </summary>
+    private ParticleSystem EmitterOf(int index, GameObject effects)
+    {
+        if (!ReferenceEquals(effectsSeen[index], effects) || effectsEmitter[index] == null || effectsSound[index] == null)
+        {
+            effectsSeen[index] = effects;
+            effectsEmitter[index] = effects.GetComponent<ParticleSystem>();
+            effectsSound[index] = effects.GetComponent<AudioSource>();
+        }
+        return effectsEmitter[index];
     }
 
     private GameObject MakeWheelParticle(WheelComponent w)

@@ -145,7 +145,7 @@ public partial class BikeControl
         {
             grounded = false;
             var effects = wheelParticles[index];
-            if (effects != null) effects.GetComponent<ParticleSystem>().enableEmission = false;
+            if (effects != null) EmitterOf(index, effects).enableEmission = false;
             height = rest - travel;
             if (!AnyWheelTouches())
             {
