@@ -1,11 +1,13 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics.X86;
 
 namespace Motoca.Engine;
 
 /// <summary>
-/// The behaviours that get one per-frame handler, in the order they went live. Removal leaves a hole
-/// that is closed after the loop, so the list can change while it is being run.
+/// The behaviours that get one per-frame handler, in the order they went live. Each entry keeps beside the
+/// behaviour whether it may run (started, still in the list), so the loop reads only the list until it calls.
+/// Removal marks the entry and the holes close after the loop, so the list can change while it is being run.
 /// </summary>
 internal sealed class HandlerList
 {
@@ -14,76 +16,99 @@ internal sealed class HandlerList
     // 100,000, fetched this far ahead they arrive while earlier ones run.
     private const int Ahead = 32;
 
+    private enum State : byte { Removed, Waiting, Ready }
+
+    private struct Entry
+    {
+        public Behaviour Behaviour;
+        public State State;
+    }
+
     private readonly Handler kind;
-    private Behaviour?[] items = new Behaviour?[16];
+    private Entry[] entries = new Entry[16];
     private int count;
     private int holes;
+    // The entry being called, for the report when it throws.
+    private int calling;
 
     public HandlerList(Handler kind) => this.kind = kind;
 
     public int Count => count;
 
-    public Behaviour? this[int i] => items[i];
-
     public void Add(Behaviour b)
     {
         if (b.slots[(int)kind] >= 0) return;
-        if (count == items.Length) Array.Resize(ref items, count * 2);
+        if (count == entries.Length) Array.Resize(ref entries, count * 2);
         b.slots[(int)kind] = count;
-        items[count++] = b;
+        entries[count++] = new Entry { Behaviour = b, State = b.started ? State.Ready : State.Waiting };
     }
 
     public void Remove(Behaviour b)
     {
         var slot = b.slots[(int)kind];
         if (slot < 0) return;
-        items[slot] = null;
+        // The behaviour stays in the entry until the holes close, so a handler that turns itself off and
+        // then throws is still named in the report.
+        entries[slot].State = State.Removed;
         b.slots[(int)kind] = -1;
         holes++;
     }
 
+    /// <summary>Marks a behaviour in the list as started, so its handler runs from now on.</summary>
+    public void Started(Behaviour b)
+    {
+        var slot = b.slots[(int)kind];
+        if (slot >= 0) entries[slot].State = State.Ready;
+    }
+
     /// <summary>
-    /// Calls the handler of every started live behaviour that was in the list when the loop began, in order,
-    /// then closes the holes. Behaviours added meanwhile wait for the next run; removed ones are skipped.
+    /// Calls the handler of every started behaviour that was in the list when the loop began, in order, then
+    /// closes the holes. Behaviours added meanwhile wait for the next run; removed ones are skipped.
     /// </summary>
     public void Run<TCall>() where TCall : struct, IHandlerCall
     {
         var n = count;
-        var i = 0;
-        Behaviour? current = null;
-        // The try stays outside the loop, so a call costs no handler set-up; a throw resumes after the thrower.
-        while (i < n)
+        var from = 0;
+        // The handler for a throw sits outside the loop, so the loop keeps its counters in registers.
+        while (from < n)
         {
             try
             {
-                for (; i < n; i++)
-                {
-                    // Read the field each time: an Add during a handler may have moved the list.
-                    var list = items;
-                    if (i + Ahead < n) Prefetch(list[i + Ahead]);
-                    var b = list[i];
-                    if (b is null || !b.started || !b.live) continue;
-                    current = b;
-                    TCall.Call(b);
-                }
+                RunFrom<TCall>(from, n);
+                from = n;
             }
             catch (Exception e)
             {
-                Lifecycle.Report(current!, kind.ToString(), e);
-                i++;
+                Lifecycle.Report(entries[calling].Behaviour, kind.ToString(), e);
+                from = calling + 1;
             }
         }
         Compact();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static unsafe void Prefetch(Behaviour? b)
+    private void RunFrom<TCall>(int from, int n) where TCall : struct, IHandlerCall
     {
-        if (!Sse.IsSupported || b is null) return;
+        for (var i = from; i < n; i++)
+        {
+            // Read the field each time: an Add during a handler may have moved the list.
+            var list = entries;
+            if (i + Ahead < n) Prefetch(list, i + Ahead);
+            ref var entry = ref list[i];
+            if (entry.State != State.Ready) continue;
+            calling = i;
+            TCall.Call(entry.Behaviour);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void Prefetch(Entry[] list, int at)
+    {
+        if (!Sse.IsSupported) return;
         // Only a hint: a stale address after a collection moved the object costs a wasted fetch, no fault.
-        var at = (byte*)Unsafe.As<Behaviour, nint>(ref b);
-        Sse.Prefetch0(at);
-        Sse.Prefetch0(at + 64);
+        // The caller keeps at below the count, which is within the array.
+        var b = (byte*)Unsafe.As<Behaviour, nint>(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(list), at).Behaviour);
+        Sse.Prefetch0(b);
+        Sse.Prefetch0(b + 64);
     }
 
     /// <summary>Closes the holes left by removals, keeping the order.</summary>
@@ -93,13 +118,13 @@ internal sealed class HandlerList
         var w = 0;
         for (var r = 0; r < count; r++)
         {
-            var b = items[r];
-            if (b is null) continue;
-            items[w] = b;
-            b.slots[(int)kind] = w;
+            var entry = entries[r];
+            if (entry.State == State.Removed) continue;
+            entries[w] = entry;
+            entry.Behaviour.slots[(int)kind] = w;
             w++;
         }
-        Array.Clear(items, w, count - w);
+        Array.Clear(entries, w, count - w);
         count = w;
         holes = 0;
     }

@@ -164,6 +164,7 @@ internal sealed class Lifecycle
                 b.startQueued = false;
                 if (b.isDestroyed || b.started || !b.live) continue;
                 b.started = true;
+                foreach (var list in lists) list.Started(b);
                 if (b.Handlers.Start) Call(b, "Start", static x => x.Start());
             }
             batch.Clear();

@@ -161,6 +161,27 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void HandlerThatTurnsItselfOffAndThrows_IsStillNamed_AndTheOthersRunInOrder()
+    {
+        Log.Clear();
+        var before = Make("before");
+        var quitter = new GameObject("Desiste").AddComponent<CallbackBehaviour>();
+        quitter.onUpdate = () =>
+        {
+            quitter.enabled = false;
+            throw new InvalidOperationException("Sem gasolina");
+        };
+        var after = Make("after");
+        runtime.Step(0.02f);
+        Assert.Contains(Log.Lines, l => l.Contains("Desiste/CallbackBehaviour.Update") && l.Contains("Sem gasolina"));
+        Assert.Equal(new[] { "before.Update", "after.Update" }, journal.Where(j => j.EndsWith(".Update")));
+        journal.Clear();
+        runtime.Step(0.02f);
+        Assert.Equal(new[] { "before.Update", "after.Update" }, journal.Where(j => j.EndsWith(".Update")));
+        Assert.Single(Log.Lines, l => l.Contains("Sem gasolina"));
+    }
+
+    [Fact]
     public void ObjectMadeDuringFrame_StartsBeforeItsFirstUpdate()
     {
         var spawner = new GameObject("spawner").AddComponent<CallbackBehaviour>();
