@@ -83,7 +83,11 @@ public sealed class AudioWorld : IRuntimeSystem
     void IRuntimeSystem.LateFrame(GameRuntime runtime)
     {
         var dt = AudioListener.pause ? 0f : runtime.TimeState.unscaledDeltaTime;
-        var list = sources.Items;
-        for (var i = 0; i < list.Count; i++) list[i].Advance(dt);
+        var list = sources.ItemList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (i + 8 < list.Count) MemoryAhead.Fetch(list[i + 8]);
+            list[i].Advance(dt);
+        }
     }
 }

@@ -13,6 +13,9 @@ internal sealed class LiveSet<T> where T : class
 
     public IReadOnlyList<T> Items => items;
 
+    /// <summary>The items themselves, for a loop that fetches ahead (<see cref="MemoryAhead"/>); do not change it.</summary>
+    public List<T> ItemList => items;
+
     public void Add(T item)
     {
         if (index.ContainsKey(item)) return;

@@ -90,9 +90,10 @@ public sealed class RenderWorld : IRuntimeSystem
     void IRuntimeSystem.LateFrame(GameRuntime runtime)
     {
         var dt = runtime.TimeState.deltaTime;
-        var systems = particleSystems.Items;
+        var systems = particleSystems.ItemList;
         for (var i = 0; i < systems.Count; i++)
         {
+            MemoryAhead.Components(systems, i);
             var ps = systems[i];
             try { ps.Simulate(dt); }
             catch (Exception e) { Lifecycle.Report(ps, "Simulate", e); }
