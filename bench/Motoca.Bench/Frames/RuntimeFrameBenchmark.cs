@@ -45,7 +45,7 @@ internal static class RuntimeFrameBenchmark
             for (var i = 0; i < count; i++) new GameObject("o" + i).AddComponent(behaviour);
         });
         runtime.Scenes.LoadSceneNow("Bench");
-        for (var i = 0; i < frames / 5; i++) runtime.Step(1f / 60f);
+        JitSettle.Run(() => runtime.Step(1f / 60f), frames / 5);
         var times = new FrameTimes();
         for (var i = 0; i < frames; i++)
         {
@@ -65,7 +65,7 @@ internal static class RuntimeFrameBenchmark
                 GameObject.CreatePrimitive(PrimitiveType.Cube).transform.position = new System.Numerics.Vector3(i % 32 * 1.5f, 0.5f, i / 32 * 1.5f);
         });
         runtime.Scenes.LoadSceneNow("Boxes");
-        for (var i = 0; i < frames / 5; i++) runtime.Step(1f / 60f);
+        JitSettle.Run(() => runtime.Step(1f / 60f), frames / 5);
         var times = new FrameTimes();
         for (var i = 0; i < frames; i++)
         {
