@@ -12,11 +12,17 @@ internal sealed class ContactTracker
 {
     private readonly PhysicsWorld world;
     private readonly object gate = new();
-    private readonly List<ArbiterKey> begun = new(), ended = new();
-    private readonly Dictionary<ArbiterKey, ColliderPair> touching = new();
-    private readonly List<ArbiterKey> gone = new();
+    /// <summary>
+    /// How many contacts the lists hold before they first grow. Many contacts beginning or ending in one step is
+    /// ordinary play, and a list growing then would allocate in that frame.
+    /// </summary>
+    public const int ExpectedContacts = 256;
+
+    private readonly List<ArbiterKey> begun = new(ExpectedContacts), ended = new(ExpectedContacts);
+    private readonly Dictionary<ArbiterKey, ColliderPair> touching = new(ExpectedContacts);
+    private readonly List<ArbiterKey> gone = new(ExpectedContacts);
     private readonly TriggerScanner triggers;
-    private readonly Queue<ContactEvent> pending = new();
+    private readonly Queue<ContactEvent> pending = new(ExpectedContacts);
     private bool delivering;
 
     /// <summary>The begin and end handlers each body subscribes, made once instead of once per body.</summary>

@@ -12,8 +12,10 @@ namespace Motoca.Engine;
 internal sealed class TriggerScanner
 {
     private readonly PhysicsWorld world;
-    private HashSet<ColliderPair> now = new(), before = new();
-    private readonly List<IDynamicTreeProxy> candidates = new();
+    // Sized for a busy scene from the start: a set that grew mid-play (a walker stepping into a zone more crowded
+    // than ever) would allocate in that very frame.
+    private HashSet<ColliderPair> now = new(ContactTracker.ExpectedContacts), before = new(ContactTracker.ExpectedContacts);
+    private readonly List<IDynamicTreeProxy> candidates = new(ContactTracker.ExpectedContacts);
     private readonly List<ColliderPair> ended = new();
 
     public TriggerScanner(PhysicsWorld world) => this.world = world;
@@ -23,6 +25,8 @@ internal sealed class TriggerScanner
         (now, before) = (before, now);
         now.Clear();
         foreach (var trigger in world.Triggers) FindOverlaps(trigger);
+        // The two sets swap every step: when one outgrows its room the other grows with it, in the same step.
+        before.EnsureCapacity(now.Count);
     }
 
     public void QueueExits(Queue<ContactEvent> pending)
