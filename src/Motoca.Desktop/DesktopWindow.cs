@@ -28,8 +28,10 @@ public sealed class DesktopWindow : IDisposable
     private readonly UiDrawList uiCommands = new();
     private int appliedFrameRate = int.MinValue;
     private bool open;
-    private bool firstFrameStepped; // the first frame's step ran while the window opened
-    private ExceptionDispatchInfo? firstStepFault;
+    private bool stepTaken; // the next frame's step ran on a worker (while the window opened or a scene changed)
+    private ExceptionDispatchInfo? stepFault;
+    private Rl.Texture2D? keptPicture; // the last frame, shown while the next scene is made
+    private readonly SceneChangeFrames? changeFrames = SceneChangeFrames.FromEnvironment();
     private PosixSignalRegistration? terminate;
     private volatile bool terminated;
     private (int width, int height, bool fullScreen) loggedSize;
@@ -99,7 +101,7 @@ public sealed class DesktopWindow : IDisposable
         terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; terminated = true; });
         var askedFullScreen = Screen.fullScreen; // a first step may have asked for it; the first frame applies it
         SyncScreen();
-        if (firstFrameStepped) Screen.fullScreen = askedFullScreen;
+        if (stepTaken) Screen.fullScreen = askedFullScreen;
         loggedSize = (Screen.width, Screen.height, Screen.fullScreen);
         runtime.Input.Source = new RaylibInput();
         textures = new TextureCache();
@@ -122,9 +124,15 @@ public sealed class DesktopWindow : IDisposable
     {
         Screen.SetSize(options.Width, options.Height);
         runtime.Input.Source = new UnopenedWindowInput(options.Height);
-        try { runtime.Step(0f); }
-        catch (Exception e) { firstStepFault = ExceptionDispatchInfo.Capture(e); }
-        firstFrameStepped = true;
+        StepAhead(0f);
+    }
+
+    // A step for the next frame to draw; its fault comes out of Run where that frame's step would have been.
+    private void StepAhead(float seconds)
+    {
+        try { runtime.Step(seconds); }
+        catch (Exception e) { stepFault = ExceptionDispatchInfo.Capture(e); }
+        stepTaken = true;
     }
 
     private void LookAheadAtTheFirstFrame()
@@ -133,10 +141,10 @@ public sealed class DesktopWindow : IDisposable
         catch (Exception) { /* the first frame meets the same fault, and its drawing guard reports it */ }
     }
 
-    // The texts of the running scene's interface at the window's size, as the first frame will lay them out.
+    // The texts of the running scene's interface at the window's size, as the next frame will lay them out.
     private IEnumerable<(float pixels, bool bold)> FirstFrameTexts()
     {
-        if (!firstFrameStepped) Screen.SetSize(options.Width, options.Height);
+        if (!stepTaken) Screen.SetSize(options.Width, options.Height);
         foreach (var command in UiDrawList.Build(runtime).Commands)
             if (command.kind == UiDrawKind.Text) yield return (command.fontSize, command.bold);
     }
@@ -149,31 +157,91 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Runs frames until the window closes, the game quits or the frame count is reached.</summary>
     public void Run() => Run(options.Frames);
 
-    /// <summary>Runs frames until the window closes, the game quits or the given number of frames is drawn.</summary>
+    /// <summary>
+    /// Runs frames until the window closes, the game quits or the given number of frames is drawn. A scene change
+    /// is made on a worker, with the new scene's first step, while the window goes on showing the last frame.
+    /// </summary>
     public void Run(int? frames)
     {
         if (!open && !Open()) return;
         var stopAt = frames is { } n ? FramesDrawn + n : (int?)null;
+        runtime.Scenes.holdLoads = true;
+        try { RunFrames(stopAt); }
+        finally { runtime.Scenes.holdLoads = false; }
+        runtime.Scenes.LoadHeldNow(); // a change asked for in the last frame, made as that frame's end would have
+    }
+
+    private void RunFrames(int? stopAt)
+    {
         while (true)
         {
             FollowWindow();
             var seconds = Math.Clamp(Rl.Raylib.GetFrameTime(), 0f, 0.25f);
-            if (firstFrameStepped) TakeFirstStep();
+            if (stepTaken) TakeStepAhead();
             else runtime.Step(seconds);
             var last = IsLastFrame(stopAt);
-            DrawFrame(last);
+            var changing = !last && runtime.Scenes.loadHeld;
+            DrawFrame(last, keep: changing);
             FramesDrawn++;
             FollowSound(seconds);
             if (FramesDrawn % PruneEveryFrames == 0) Prune();
             if (last) break;
+            if (changing) ChangeSceneBehindTheLastFrame(seconds);
         }
     }
 
-    private void TakeFirstStep()
+    // Building a scene and its first step take several frames' time: a worker does them while the window shows
+    // the last frame again each frame and keeps taking its events; the next frame then draws the new scene.
+    private void ChangeSceneBehindTheLastFrame(float seconds)
     {
-        firstFrameStepped = false;
-        var fault = firstStepFault;
-        firstStepFault = null;
+        var input = runtime.Input.Source;
+        runtime.Input.Source = new PolledInput(input); // the worker must not read the window's input
+        var work = Task.Run(() =>
+        {
+            try { runtime.Scenes.LoadHeldNow(); }
+            catch (Exception e)
+            {
+                stepFault = ExceptionDispatchInfo.Capture(e);
+                stepTaken = true;
+                return;
+            }
+            StepAhead(seconds);
+            LookAheadAtTheFirstFrame();
+        });
+        while (!work.IsCompleted) ShowKeptPicture();
+        work.GetAwaiter().GetResult();
+        runtime.Input.Source = input;
+        DropKeptPicture();
+    }
+
+    private void KeepPicture()
+    {
+        Rl.Rlgl.DrawRenderBatchActive();
+        var image = Rl.Raylib.LoadImageFromScreen();
+        keptPicture = Rl.Raylib.LoadTextureFromImage(image);
+        Rl.Raylib.UnloadImage(image);
+    }
+
+    private void ShowKeptPicture()
+    {
+        Rl.Raylib.BeginDrawing();
+        Rl.Raylib.ClearBackground(Rl.Color.Black);
+        if (keptPicture is { } picture) Rl.Raylib.DrawTexture(picture, 0, 0, Rl.Color.White);
+        Rl.Raylib.EndDrawing();
+        changeFrames?.Shown(keptPicture: true, "");
+    }
+
+    private void DropKeptPicture()
+    {
+        if (keptPicture is { } picture) Rl.Raylib.UnloadTexture(picture);
+        keptPicture = null;
+    }
+
+    private void TakeStepAhead()
+    {
+        stepTaken = false;
+        var fault = stepFault;
+        stepFault = null;
         fault?.Throw();
     }
 
@@ -221,7 +289,7 @@ public sealed class DesktopWindow : IDisposable
         Screen.fullScreen = IsFullScreen();
     }
 
-    private void DrawFrame(bool last)
+    private void DrawFrame(bool last, bool keep)
     {
         Rl.Raylib.BeginDrawing();
         Guard("scene", () => scene.Draw(RenderWorld.Of(runtime), Screen.width, Screen.height));
@@ -231,7 +299,9 @@ public sealed class DesktopWindow : IDisposable
             ui.Draw(uiCommands);
         });
         if (last && options.ScreenshotPath is { } path && !Screenshot.Save(path)) ScreenshotFailed = true;
+        if (keep) Guard("kept picture", KeepPicture);
         Rl.Raylib.EndDrawing();
+        changeFrames?.Shown(keptPicture: false, SceneManager.activeSceneName);
     }
 
     private void FollowSound(float seconds)

@@ -128,6 +128,23 @@ public class WindowTests : IDisposable
         Assert.Equal((1280, 1024), (image.width, image.height)); // the virtual screen's size
     }
 
+    [VirtualDisplayFact]
+    public void After_the_loading_screens_wait_the_menu_is_made_behind_its_last_frame_and_then_shown()
+    {
+        const string script = """
+            MOTOCA_FRAME_GAPS=1 dotnet "$MOTOCA_PROGRAM" --frames 320 --width 640 --height 360 --screenshot "$MOTOCA_DATA_DIR/menu.png"
+            """;
+        var run = GameProgram.RunScript(Path.Combine(folder, "data"), TimeSpan.FromMinutes(2), script);
+
+        Assert.True(run.exitCode == 0, $"exit code {run.exitCode}: {run.output}");
+        Assert.Matches(@"frames: change to Menu: longest frame [0-9.]+ s \([1-9][0-9]* kept pictures\)", run.output);
+        Assert.DoesNotContain("Failed to load texture", run.output);
+        Assert.DoesNotContain("Window: drawing", run.output);
+        var image = Texture2D.Decode(File.ReadAllBytes(Path.Combine(folder, "data", "menu.png")), out var error);
+        Assert.True(image is not null, error);
+        Assert.True(DistinctColours(image) > 20, "the menu's picture is (nearly) one flat colour");
+    }
+
     private static int DistinctColours(Texture2D image)
     {
         var seen = new HashSet<Color>();
