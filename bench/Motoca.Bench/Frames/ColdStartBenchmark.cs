@@ -6,7 +6,7 @@ namespace Motoca.Bench.Frames;
 /// <summary>
 /// Launch to first frame of the published program (src/Motoca/bin/published, compiled ahead of time), beside a
 /// hello-world published the same way (bench/Hello) in the same run: the first scene as the program opens it, the
-/// menu after it, and the menu and the test ground opened directly. Each row is the median of several launches,
+/// menu after it, the longest frame over the change to the menu, and the menu and the test ground opened directly. Each row is the median of several launches,
 /// each with an empty data folder. Needs an X display. bench/run publishes both first.
 /// <c>dotnet run -c Release --project bench/Motoca.Bench -- coldstart [--runs 5] [--page docs/PERFORMANCE.md]</c>
 /// </summary>
@@ -36,11 +36,37 @@ internal static class ColdStartBenchmark
         {
             Row(table, $"the menu's first frame, after {first}", Times(runs, () => Launch(game, "first frame of Menu", "Menu")));
             Row(table, "the menu's first frame (--scene Menu)", Times(runs, () => Launch(game, "first frame of Menu", "Menu", "--scene", "Menu")));
+            ChangeRows(table, runs, game, first);
         }
         Row(table, "the test ground's first frame (--scene Scene-Mobile)",
             Times(runs, () => Launch(game, "first frame of Scene-Mobile", "Scene-Mobile", "--scene", "Scene-Mobile")));
         PerformancePage.Publish(args, "coldstart", table);
         return 0;
+    }
+
+    // The change from the first scene to the menu, after its wait: the longest time between two shown frames over
+    // the change, beside the menu's own frame (the median of its next frames) in the same launches.
+    private static void ChangeRows(MarkdownTable table, int runs, string game, string first)
+    {
+        var longest = new double[runs];
+        var frame = new double[runs];
+        Launch(game, "frames: change to Menu", null); // warms the disk cache
+        for (var i = 0; i < runs; i++)
+        {
+            var line = "";
+            Launch(game, "frames: change to Menu", null, l => line = l);
+            longest[i] = SecondsAfter(line, "longest frame ");
+            frame[i] = SecondsAfter(line, "then a frame takes ");
+        }
+        Row(table, $"the longest frame over the change {first} → Menu", longest);
+        Row(table, "a menu frame after that change (median of 60)", frame);
+    }
+
+    private static double SecondsAfter(string line, string label)
+    {
+        var at = line.IndexOf(label, StringComparison.Ordinal) + label.Length;
+        var end = line.IndexOf(' ', at);
+        return double.Parse(line[at..end], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static void Row(MarkdownTable table, string what, double[] seconds)
@@ -59,13 +85,17 @@ internal static class ColdStartBenchmark
     }
 
     // Seconds from starting the process until it prints the awaited line; the game is stopped there.
-    private static double Launch(string exe, string awaited, string markScene, params string[] args)
+    private static double Launch(string exe, string awaited, string markScene, params string[] args) =>
+        Launch(exe, awaited, markScene, null, args);
+
+    private static double Launch(string exe, string awaited, string markScene, Action<string> seen, params string[] args)
     {
         var data = Path.Combine(Path.GetTempPath(), "motoca-coldstart-" + Guid.NewGuid().ToString("N"));
         var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["MOTOCA_DATA_DIR"] = data;
         if (markScene is not null) info.Environment["MOTOCA_MARK_SCENE"] = markScene;
+        info.Environment["MOTOCA_FRAME_GAPS"] = "1";
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(info)!;
         process.ErrorDataReceived += (_, _) => { };
@@ -76,7 +106,9 @@ internal static class ColdStartBenchmark
             {
                 var line = process.StandardOutput.ReadLine();
                 if (line is null) throw new InvalidOperationException($"{Path.GetFileName(exe)} ended before \"{awaited}\"");
-                if (line.Contains(awaited, StringComparison.Ordinal)) return clock.Elapsed.TotalSeconds;
+                if (!line.Contains(awaited, StringComparison.Ordinal)) continue;
+                seen?.Invoke(line);
+                return clock.Elapsed.TotalSeconds;
             }
             throw new TimeoutException($"{Path.GetFileName(exe)} never printed \"{awaited}\"");
         }
