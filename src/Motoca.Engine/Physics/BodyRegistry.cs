@@ -110,6 +110,7 @@ internal sealed class BodyRegistry
         dozing[i].body.dozeIndex = i;
         dozing[last] = default;
         body.dozeIndex = -1;
+        world.joints.BodyWoke(body);
         return pose;
     }
 

@@ -10,8 +10,18 @@ namespace Motoca.Engine;
 /// </summary>
 public sealed class CharacterJoint : Behaviour
 {
+    [KeepOnCopy] private Rigidbody? connected;
+
     /// <summary>The other body; the joint does nothing while it is empty.</summary>
-    public Rigidbody? connectedBody;
+    public Rigidbody? connectedBody
+    {
+        get => connected;
+        set
+        {
+            connected = value;
+            set?.Watch(this);
+        }
+    }
 
     /// <summary>The joint point in this object's space.</summary>
     public Vector3 anchor;
@@ -22,6 +32,12 @@ public sealed class CharacterJoint : Behaviour
     public bool enableCollision;
 
     internal JointSlot? slot;
+
+    // Kept by the world's joint set: where the joint stands among the others (0 while not among them), and whether
+    // the next sync must look at it.
+    internal JointSet? set;
+    internal long joinOrder;
+    internal bool watched;
 
     protected internal override void OnEnable() => PhysicsWorld.Of(gameObject).joints.Add(this);
 

@@ -5,6 +5,7 @@ namespace Motoca.Engine;
 /// <summary>The Jitter2 constraint a joint holds now, and the two bodies it was made between.</summary>
 internal sealed class JointSlot
 {
+    public required CharacterJoint joint;
     public required BallSocket constraint;
     public required DynamicBody own, other;
     public bool ignoresContacts;

@@ -89,4 +89,39 @@ public class JointTests : IDisposable
         Assert.Equal(new Vector3(3f, 2f, 0f), hanging.transform.position);
         Assert.Equal(new Vector3(0f, 5f, 0f), holder.transform.position);
     }
+    // A ragdoll's joints rest while both their bodies doze (kinematic, no collider): the step does not look at them.
+    // What would make such a joint matter again must still reach it.
+    [Theory]
+    [InlineData("connected to a falling body")]
+    [InlineData("its other body taken away and back")]
+    public void RestingJoint_ActsAgain_WhenWhatItJoinsChanges(string change)
+    {
+        var (holder, hanging, joint) = Pendulum();
+        hanging.isKinematic = true;
+        hanging.GetComponent<BoxCollider>().enabled = false;
+        holder.GetComponent<BoxCollider>().enabled = false;
+        scene.Run(0.3f);
+        Assert.True(holder.body!.dozing && hanging.body!.dozing, "the pair should doze");
+
+        Rigidbody held;
+        if (change == "connected to a falling body")
+        {
+            held = scene.DynamicBox("Outro", new Vector3(0f, 4f, 0f), new Vector3(0.4f, 1f, 0.4f));
+            joint.connectedBody = held;
+            joint.connectedAnchor = new Vector3(0f, 0.5f, 0f);
+        }
+        else
+        {
+            holder.enabled = false;
+            scene.Run(0.1f);
+            hanging.isKinematic = false;
+            hanging.GetComponent<BoxCollider>().enabled = true;
+            holder.enabled = true;
+            held = hanging;
+        }
+
+        scene.Run(1f);
+
+        Assert.True(held.transform.position.Y > 3f, $"{change}: fell to {held.transform.position}");
+    }
 }
