@@ -193,6 +193,7 @@ internal sealed class DynamicBody : PhysicsBody
             (f & RigidbodyConstraints.FreezeRotationY) != 0,
             (f & RigidbodyConstraints.FreezeRotationZ) != 0);
         inverseMass = 1f / mass;
+        worldInverseKept = false;
         var j = JitterMath.ToJ(inverseInertia);
         jitter.SetMassInertia(in j, inverseMass, true);
     }
@@ -214,7 +215,7 @@ internal sealed class DynamicBody : PhysicsBody
         if (!acc.IsEmpty)
         {
             var q = jitter.Orientation.ToQ();
-            var worldInverse = inverseInertia.Rotated(q);
+            var worldInverse = WorldInverseInertia(q);
             // Impulses and velocity changes act at once; forces and accelerations over the step's sub-steps.
             jitter.Velocity = (jitter.Velocity.ToV() + acc.impulse * inverseMass + acc.velocityChange).ToJ();
             jitter.AngularVelocity = (jitter.AngularVelocity.ToV() + worldInverse.Times(acc.angularImpulse) +
@@ -299,13 +300,32 @@ internal sealed class DynamicBody : PhysicsBody
     public Vector3 PointVelocity(Vector3 worldPoint) =>
         Velocity + Vector3.Cross(AngularVelocity, worldPoint - Centre);
 
+    // A wheel asks for the world inverse inertia three or four times a step, its pushes twice more, all at the same
+    // orientation: kept for the orientation it was worked out at (compared bit for bit) until the mass changes.
+    private Sym3 worldInverse;
+    private Quaternion worldInverseAt;
+    private bool worldInverseKept;
+
+    private Sym3 WorldInverseInertia(Quaternion q)
+    {
+        if (worldInverseKept && SameBits(q, worldInverseAt)) return worldInverse;
+        worldInverse = inverseInertia.Rotated(q);
+        worldInverseAt = q;
+        worldInverseKept = true;
+        return worldInverse;
+    }
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        System.Runtime.CompilerServices.Unsafe.As<Quaternion, System.Runtime.Intrinsics.Vector128<uint>>(ref a) ==
+        System.Runtime.CompilerServices.Unsafe.As<Quaternion, System.Runtime.Intrinsics.Vector128<uint>>(ref b);
+
     /// <summary>The mass seen by an impulse along a direction at a world point.</summary>
     public float EffectiveMass(Vector3 worldPoint, Vector3 direction)
     {
         if (IsKinematic) return float.PositiveInfinity;
         var r = worldPoint - jitter.Position.ToV();
         var rn = Vector3.Cross(r, direction);
-        var angular = Vector3.Dot(rn, inverseInertia.Rotated(jitter.Orientation.ToQ()).Times(rn));
+        var angular = Vector3.Dot(rn, WorldInverseInertia(jitter.Orientation.ToQ()).Times(rn));
         return 1f / (inverseMass + angular);
     }
 
@@ -314,7 +334,7 @@ internal sealed class DynamicBody : PhysicsBody
     {
         if (IsKinematic || impulse == Vector3.Zero) return;
         var r = worldPoint - jitter.Position.ToV();
-        SpreadVelocity(impulse * inverseMass, inverseInertia.Rotated(jitter.Orientation.ToQ()).Times(Vector3.Cross(r, impulse)));
+        SpreadVelocity(impulse * inverseMass, WorldInverseInertia(jitter.Orientation.ToQ()).Times(Vector3.Cross(r, impulse)));
     }
 
     private void SpreadVelocity(Vector3 dv, Vector3 dw)

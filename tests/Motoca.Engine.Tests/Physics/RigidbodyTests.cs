@@ -87,6 +87,28 @@ public class RigidbodyTests : IDisposable
         Assert.True(Vec.Angle(high.transform.up, Vec.up) > 60f, $"high tilt {Vec.Angle(high.transform.up, Vec.up)}");
     }
 
+    // The world inertia is kept for the orientation it was worked out at; a new mass at the same orientation must not
+    // be met with the old one.
+    [Fact]
+    public void AngularImpulse_AfterTheMassChanged_TurnsByTheNewInertia()
+    {
+        scene.World.gravity = Vector3.Zero;
+        var box = scene.DynamicBox("Box", new Vector3(0, 5, 0), new Vector3(1, 2, 3));
+        box.angularDrag = 0f;
+        box.AddTorque(new Vector3(0, 1, 0), ForceMode.Impulse);
+        scene.Run(PhysicsScene.Step);
+        var light = box.angularVelocity.Y;
+
+        box.angularVelocity = Vector3.Zero;
+        box.rotation = Quaternion.Identity;
+        box.mass = 2f;
+        box.AddTorque(new Vector3(0, 1, 0), ForceMode.Impulse);
+        scene.Run(PhysicsScene.Step);
+
+        Assert.True(light > 0.1f, $"the first kick did not turn it: {light}");
+        Assert.Equal(light / 2f, box.angularVelocity.Y, 3);
+    }
+
     [Fact]
     public void FrozenRotationZ_IsAboutTheBodysOwnAxis_WhateverItsHeading()
     {
