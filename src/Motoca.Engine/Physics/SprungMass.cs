@@ -24,6 +24,7 @@ internal sealed class SprungMass
                 w.state.sprungMass = 0f;
                 continue;
             }
+            w.stepTop = w.transform.TransformPoint(w.center);
             if (body.sprungPass != pass)
             {
                 body.sprungPass = pass;
@@ -63,5 +64,5 @@ internal sealed class SprungMass
 
     /// <summary>The wheel's position from the centre of mass, laid flat on the body's ground plane.</summary>
     private static Vector3 Flat(WheelCollider w, Vector3 centre, Vector3 up) =>
-        Vec.ProjectOnPlane(w.transform.TransformPoint(w.center) - centre, up);
+        Vec.ProjectOnPlane(w.stepTop - centre, up);
 }

@@ -22,6 +22,9 @@ public sealed class WheelCollider : Collider
     /// <summary>What the last physics step found; read by the solver and the getters.</summary>
     internal WheelState state;
 
+    /// <summary>The wheel's centre at full compression this step, worked out once when the body's mass is shared.</summary>
+    internal Vector3 stepTop;
+
     public float radius { get => wheelRadius; set => wheelRadius = MathF.Max(0.01f, value); }
 
     /// <summary>Mass of the wheel (its spin inertia is ½ · mass · radius²).</summary>

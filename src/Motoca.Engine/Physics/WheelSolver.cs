@@ -23,9 +23,9 @@ internal static class WheelSolver
             SpinFree(w, dt);
             return default;
         }
-        var t = w.transform;
-        var up = t.up;
-        var top = t.TransformPoint(w.center);
+        var turn = w.transform.rotation;
+        var up = Vector3.Transform(Vec.up, turn);
+        var top = w.stepTop;
         var reach = w.suspensionDistance + w.radius;
         // The ray starts a wheel radius above the wheel's top, so a wheel pushed into the ground (a body set upright
         // while lying on it) still finds the surface and the bump stop lifts it out; a ray that starts inside a
@@ -40,11 +40,11 @@ internal static class WheelSolver
             return default;
         }
         ground.distance -= lift;
-        return OnGround(w, body, world, ground, up, reach, dt);
+        return OnGround(w, body, world, ground, turn, up, reach, dt);
     }
 
-    private static WheelPush OnGround(WheelCollider w, DynamicBody body, PhysicsWorld world, RaycastHit ground, Vector3 up,
-        float reach, float dt)
+    private static WheelPush OnGround(WheelCollider w, DynamicBody body, PhysicsWorld world, RaycastHit ground, Quaternion turn,
+        Vector3 up, float reach, float dt)
     {
         ref var s = ref w.state;
         var travel = w.suspensionDistance;
@@ -57,7 +57,7 @@ internal static class WheelSolver
         var impulse = ground.normal * (load * dt) + BumpStop(w, body, ground, up, rel, depth - travel, dt);
 
         // Contact frame on the ground: the wheel's forward turned by the steer angle, laid on the ground plane.
-        var heading = Vector3.Transform(w.transform.forward, Quat.AngleAxis(w.steerAngle, up));
+        var heading = Vector3.Transform(Vector3.Transform(Vec.forward, turn), Quat.AngleAxis(w.steerAngle, up));
         var forward = Vec.Normalized(Vec.ProjectOnPlane(heading, ground.normal));
         if (forward == Vector3.Zero) forward = Vec.Normalized(Vec.ProjectOnPlane(up, ground.normal));
         var sideways = Vector3.Cross(ground.normal, forward);
