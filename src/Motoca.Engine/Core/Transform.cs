@@ -208,6 +208,14 @@ public sealed class Transform : Component
     public Vector3 TransformPoint(Vector3 p) =>
         Vector3.Transform(p, localToWorldMatrix);
 
+    /// <summary><see cref="localToWorldMatrix"/> and <see cref="rotation"/> from one look up the chain.</summary>
+    internal Matrix4x4 WorldMatrix(out Quaternion worldRot)
+    {
+        Refresh();
+        worldRot = parentTransform is null ? localRot : worldRotation;
+        return worldMatrix;
+    }
+
     public Vector3 InverseTransformPoint(Vector3 p)
     {
         // Undo translation, rotation and scale rather than invert a matrix that may be singular.

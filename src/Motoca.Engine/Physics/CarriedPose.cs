@@ -52,12 +52,25 @@ internal struct CarriedPose
 
     // The world rotation by the same sum the transform's own cache uses, without building the bone's world matrix
     // (nothing else asks for it while the rider sits).
+    // The parent's matrix and rotation come from one walk up its chain (a seated rider's nine parts share that parent).
     private void Read(float dt)
     {
         var above = transform.parent;
-        var q = above is null ? transform.localRotation : Quaternion.Normalize(above.rotation * transform.localRotation);
+        Quaternion q;
+        Vector3 at;
+        if (above is null)
+        {
+            q = transform.localRotation;
+            at = transform.localPosition;
+        }
+        else
+        {
+            var m = above.WorldMatrix(out var aboveRotation);
+            q = Quaternion.Normalize(aboveRotation * transform.localRotation);
+            at = Vector3.Transform(transform.localPosition, m);
+        }
         rotation = q;
-        centre = transform.position + Vector3.Transform(com, q);
+        centre = at + Vector3.Transform(com, q);
         step = dt;
     }
 }
