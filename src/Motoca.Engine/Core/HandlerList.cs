@@ -30,6 +30,7 @@ internal sealed class HandlerList
     private int holes;
     // The entry being called, for the report when it throws.
     private int calling;
+    private bool running;
 
     public HandlerList(Handler kind) => this.kind = kind;
 
@@ -38,6 +39,8 @@ internal sealed class HandlerList
     public void Add(Behaviour b)
     {
         if (b.slots[(int)kind] >= 0) return;
+        // A list that is not run (the immediate-mode pass switched off) would otherwise only grow.
+        if (!running && holes > count / 2) Compact();
         if (count == entries.Length) Array.Resize(ref entries, count * 2);
         b.slots[(int)kind] = count;
         entries[count++] = new Entry { Behaviour = b, State = b.started ? State.Ready : State.Waiting };
@@ -69,20 +72,25 @@ internal sealed class HandlerList
     {
         var n = count;
         var from = 0;
-        // The handler for a throw sits outside the loop, so the loop keeps its counters in registers.
-        while (from < n)
+        running = true;
+        try
         {
-            try
+            // The handler for a throw sits outside the loop, so the loop keeps its counters in registers.
+            while (from < n)
             {
-                RunFrom<TCall>(from, n);
-                from = n;
-            }
-            catch (Exception e)
-            {
-                Lifecycle.Report(entries[calling].Behaviour, kind.ToString(), e);
-                from = calling + 1;
+                try
+                {
+                    RunFrom<TCall>(from, n);
+                    from = n;
+                }
+                catch (Exception e)
+                {
+                    Lifecycle.Report(entries[calling].Behaviour, kind.ToString(), e);
+                    from = calling + 1;
+                }
             }
         }
+        finally { running = false; }
         Compact();
     }
 

@@ -182,6 +182,31 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void HandlerListThatIsNotRun_StaysBoundedAsBehavioursComeAndGo()
+    {
+        runtime.RunGuiPass = false;
+        var gui = runtime.Build(() => new GameObject("gui").AddComponent<GuiOnly>());
+        runtime.Step(0.02f);
+        for (var i = 0; i < 1000; i++)
+        {
+            gui.enabled = false;
+            gui.enabled = true;
+        }
+        runtime.Step(0.02f);
+        Assert.InRange(runtime.Lifecycle.Count(Handler.OnGUI), 1, 4);
+
+        runtime.RunGuiPass = true;
+        runtime.Step(0.02f);
+        Assert.Equal(1, gui.calls);
+    }
+
+    private sealed class GuiOnly : Behaviour
+    {
+        public int calls;
+        protected internal override void OnGUI() => calls++;
+    }
+
+    [Fact]
     public void ObjectMadeDuringFrame_StartsBeforeItsFirstUpdate()
     {
         var spawner = new GameObject("spawner").AddComponent<CallbackBehaviour>();
