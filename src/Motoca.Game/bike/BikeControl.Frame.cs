@@ -39,7 +39,8 @@ public partial class BikeControl
         var worldRoll = transform.eulerAngles.Z;
         flipAngle = worldRoll <= 90f || worldRoll >= 270f ? 0f : 180f;
         RaiseWheelie(dt);
-        KeepUpright();
+        // A bike at the top of the hierarchy (as every bike is) has the same local and world roll: worked out once.
+        KeepUpright(ReferenceEquals(transform.parent, null) ? worldRoll : transform.localEulerAngles.Z);
         s.MainBody.localRotation = bodyTilt;
     }
 
@@ -58,10 +59,9 @@ public partial class BikeControl
         else wheelieAngle = GameMath.MoveTowards(wheelieAngle, 0f, s.speedWheelie * 2f * dt * 1.3f);
     }
 
-    /// <summary>Cancels the body's roll (or rolls it fully over when upside down); the visual body shows the lean.</summary>
-    private void KeepUpright()
+    /// <summary>Cancels the body's local roll (or rolls it fully over when upside down); the visual body shows the lean.</summary>
+    private void KeepUpright(float roll)
     {
-        var roll = transform.localEulerAngles.Z;
         bodyTilt = Quat.Euler(-wheelieAngle, 0f, leanAngle + flipAngle - roll);
         uprightCorrection = Quat.Euler(0f, 0f, flipAngle - roll);
         body.MoveRotation(body.rotation * uprightCorrection);
