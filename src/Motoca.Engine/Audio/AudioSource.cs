@@ -39,6 +39,7 @@ public sealed class AudioSource : Behaviour
     private bool autoPlayPending;
     private bool warnedNoClip;
     private float position;
+    private AudioWorld? world;
 
     /// <summary>True while a clip plays; false while paused or stopped.</summary>
     public bool isPlaying => (playing && !paused) || AutoPlayWaiting;
@@ -77,6 +78,7 @@ public sealed class AudioSource : Behaviour
         position = 0f;
         playing = true;
         playCount++;
+        world?.Advancing(this);
     }
 
     public void Stop()
@@ -124,7 +126,8 @@ public sealed class AudioSource : Behaviour
     protected internal override void OnEnable()
     {
         autoPlayPending = playOnAwake;
-        AudioWorld.For(gameObject).AddSource(this);
+        world = AudioWorld.For(gameObject);
+        world.AddSource(this);
     }
 
     protected internal override void OnDisable()
@@ -133,9 +136,13 @@ public sealed class AudioSource : Behaviour
         playing = false;
         paused = false;
         AudioWorld.For(gameObject).RemoveSource(this);
+        world = null;
     }
 
     private bool AutoPlayWaiting => autoPlayPending && playOnAwake && clip is not null;
+
+    /// <summary>Whether <see cref="Advance"/> can still change anything: it plays, or may start playing by itself.</summary>
+    internal bool mayAdvance => playing || autoPlayPending;
 
     /// <summary>Moves the playing position on by real seconds (the runtime does this once per frame).</summary>
     internal void Advance(float realSeconds)

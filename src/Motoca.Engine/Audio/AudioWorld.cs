@@ -10,6 +10,8 @@ namespace Motoca.Engine;
 public sealed class AudioWorld : IRuntimeSystem
 {
     private readonly LiveSet<AudioSource> sources = new();
+    // The enabled sources that play or wait to play by themselves: a silent, stopped one has nothing to move on.
+    private readonly LiveSet<AudioSource> advancing = new();
     private readonly List<AudioListener> listeners = new();
     private readonly List<OneShot> oneShots = new();
 
@@ -61,8 +63,20 @@ public sealed class AudioWorld : IRuntimeSystem
         return distance <= min ? 1f : min / distance;
     }
 
-    internal void AddSource(AudioSource s) => sources.Add(s);
-    internal void RemoveSource(AudioSource s) => sources.Remove(s);
+    internal void AddSource(AudioSource s)
+    {
+        sources.Add(s);
+        advancing.Add(s);
+    }
+
+    internal void RemoveSource(AudioSource s)
+    {
+        sources.Remove(s);
+        advancing.Remove(s);
+    }
+
+    /// <summary>An enabled source started playing.</summary>
+    internal void Advancing(AudioSource s) => advancing.Add(s);
 
     internal void AddListener(AudioListener l)
     {
@@ -83,11 +97,14 @@ public sealed class AudioWorld : IRuntimeSystem
     void IRuntimeSystem.LateFrame(GameRuntime runtime)
     {
         var dt = AudioListener.pause ? 0f : runtime.TimeState.unscaledDeltaTime;
-        var list = sources.ItemList;
-        for (var i = 0; i < list.Count; i++)
+        var list = advancing.ItemList;
+        // Backwards: a source that has stopped leaves, and the one moved into its place was moved on already.
+        for (var i = list.Count - 1; i >= 0; i--)
         {
-            if (i + 8 < list.Count) MemoryAhead.Fetch(list[i + 8]);
-            list[i].Advance(dt);
+            if (i >= 8) MemoryAhead.Fetch(list[i - 8]);
+            var s = list[i];
+            s.Advance(dt);
+            if (!s.mayAdvance) advancing.Remove(s);
         }
     }
 }

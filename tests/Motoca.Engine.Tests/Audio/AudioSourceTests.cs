@@ -47,6 +47,30 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void ManySourcesEndingFrameAfterFrame_EachStopsAtItsOwnEnd_AndOnePlayedAgainGoesOn()
+    {
+        // Stopped sources leave the frame's list as they end; every other one must still move on each frame.
+        var sources = new List<AudioSource>();
+        for (var i = 1; i <= 6; i++)
+        {
+            var length = (i % 2 == 0 ? 7 - i : i) * 0.1f + 0.05f;
+            sources.Add(Source(playOnAwake: true, clip: ClipSynth.Tone("beep" + i, 440f, length)));
+        }
+        var quiet = Source(playOnAwake: false);
+        for (var frame = 1; frame <= 7; frame++)
+        {
+            runtime.Step(0.1f);
+            foreach (var s in sources) Assert.Equal(frame * 0.1f < s.clip.length, s.isPlaying);
+            if (frame == 2) quiet.Play();
+            Assert.Equal(frame >= 2 && frame < 7, quiet.isPlaying);
+        }
+        sources[0].Play();
+        runtime.Step(0.1f);
+        Assert.True(sources[0].isPlaying);
+        Assert.Equal(0.1f, sources[0].time, 4);
+    }
+
+    [Fact]
     public void LoopingClip_GoesOn_PauseHoldsItsPlace_AndDisablingStopsIt()
     {
         var s = Source(playOnAwake: false, loop: true);
