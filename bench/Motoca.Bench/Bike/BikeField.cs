@@ -25,9 +25,10 @@ internal static class BikeField
 
     /// <summary>A vehicle field and the bare ground, timed in turns; the vehicle's cost is their difference over N.</summary>
     /// <remarks>
-    /// <see cref="EachMs"/> is the median over rounds of one turn's median step less the median step of the ground
-    /// turn next to it, over N: a pair of turns a few milliseconds apart shares the machine's state, where the
-    /// medians of the whole row each take the state of their own half of the turns.
+    /// <see cref="EachMs"/> is, for each world, the median over rounds of one turn's median step less the median
+    /// step of the ground turn next to it, over N, averaged over the worlds: a pair of turns a few milliseconds
+    /// apart shares the machine's state, where the medians of the whole row each take the state of their own half
+    /// of the turns.
     /// </remarks>
     public readonly record struct Timed(FrameTimes Vehicles, FrameTimes Ground, int Count, double EachMs);
 
@@ -38,14 +39,15 @@ internal static class BikeField
     /// <summary>
     /// Times a field of <paramref name="count"/> vehicles and the bare ground in turns of <see cref="TurnSteps"/>
     /// steps, the order swapped each round, so both meet the machine's same moments (its load, the clock speed it
-    /// grants). A small field is built several times over, each world beside a ground of its own: a world's fixed
-    /// part (Jitter2's step walks a pair table of fixed size, about 20 µs) costs a few microseconds more or less
-    /// depending on where its memory fell, and with one world of each that placement decided a one-bike figure
+    /// grants). A small field is built many times over, each world beside a ground of its own, and a vehicle's cost
+    /// is the mean over the worlds of each pair's median difference: every world has a fixed part (Jitter2's step
+    /// walks a pair table of fixed size, about 20 µs) that costs a few microseconds more or less depending on where
+    /// its memory fell, for the world's whole life, so one world of each let that placement decide a one-bike figure
     /// worth about as much as the bike.
     /// </summary>
     private static Timed AgainstGround(Func<Field> build, int count, int steps)
     {
-        var worlds = Math.Max(1, 8 / Math.Max(1, count));
+        var worlds = Math.Clamp(16 / Math.Max(1, count), 1, 16);
         var fields = new List<Field>();
         var grounds = new List<Field>();
         try
@@ -63,7 +65,8 @@ internal static class BikeField
             Collected();
             var vehicles = new FrameTimes();
             var ground = new FrameTimes();
-            var differences = new List<double>();
+            var differences = new List<double>[worlds];
+            for (var w = 0; w < worlds; w++) differences[w] = new List<double>();
             using var sampler = AllocationSampler.FromEnvironment();
             var clock = Stopwatch.StartNew();
             for (var round = 0; Timing(vehicles.Count, steps, clock); round++)
@@ -73,12 +76,13 @@ internal static class BikeField
                     var bare = groundFirst ? Turn(grounds[w], ground) : 0;
                     var full = Turn(fields[w], vehicles);
                     if (!groundFirst) bare = Turn(grounds[w], ground);
-                    differences.Add(full - bare);
+                    differences[w].Add(full - bare);
                 }
             sampler?.Print();
-            differences.Sort();
-            if (count > 0) Console.WriteLine($"    a vehicle by turns: quartiles {differences[differences.Count / 4] * 1000 / count:0.00} / {differences[differences.Count / 2] * 1000 / count:0.00} / {differences[differences.Count * 3 / 4] * 1000 / count:0.00} µs over {differences.Count} pairs");
-            return new Timed(vehicles, ground, count, count == 0 ? 0 : Median(differences) / count);
+            var perWorld = differences.Select(d => Median(d) / Math.Max(1, count)).ToArray();
+            if (count > 0 && worlds > 1)
+                Console.WriteLine($"    a vehicle in each of {worlds} worlds: {perWorld.Min() * 1000:0.00} to {perWorld.Max() * 1000:0.00} µs, mean {perWorld.Average() * 1000:0.00}");
+            return new Timed(vehicles, ground, count, count == 0 ? 0 : perWorld.Average());
         }
         finally
         {
@@ -102,8 +106,8 @@ internal static class BikeField
 
     private static double Median(List<double> values)
     {
-        values.Sort();
-        return values.Count == 0 ? 0 : values[values.Count / 2];
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
     }
 
     // At least the asked steps and at least a second: a small field's 1,000 steps last a few tens of milliseconds,
