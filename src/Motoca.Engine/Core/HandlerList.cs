@@ -30,7 +30,8 @@ internal sealed class HandlerList
     private int holes;
     // The entry being called, for the report when it throws.
     private int calling;
-    private bool running;
+    // Loops running over this list (a handler might step the runtime itself).
+    private int running;
 
     public HandlerList(Handler kind) => this.kind = kind;
 
@@ -40,7 +41,7 @@ internal sealed class HandlerList
     {
         if (b.slots[(int)kind] >= 0) return;
         // A list that is not run (the immediate-mode pass switched off) would otherwise only grow.
-        if (!running && holes > count / 2) Compact();
+        if (running == 0 && holes > count / 2) Compact();
         if (count == entries.Length) Array.Resize(ref entries, count * 2);
         b.slots[(int)kind] = count;
         entries[count++] = new Entry { Behaviour = b, State = b.started ? State.Ready : State.Waiting };
@@ -72,7 +73,8 @@ internal sealed class HandlerList
     {
         var n = count;
         var from = 0;
-        running = true;
+        var outerCalling = calling;
+        running++;
         try
         {
             // The handler for a throw sits outside the loop, so the loop keeps its counters in registers.
@@ -90,8 +92,13 @@ internal sealed class HandlerList
                 }
             }
         }
-        finally { running = false; }
-        Compact();
+        finally
+        {
+            running--;
+            calling = outerCalling;
+        }
+        // Entries move only when no loop is walking them.
+        if (running == 0) Compact();
     }
 
     private void RunFrom<TCall>(int from, int n) where TCall : struct, IHandlerCall

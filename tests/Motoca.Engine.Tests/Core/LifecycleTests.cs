@@ -207,6 +207,28 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void FrameSteppedFromInsideAnUpdate_LeavesTheOuterFrameItsOrder()
+    {
+        var quitter = new GameObject("x").AddComponent<CallbackBehaviour>();
+        var stepper = new GameObject("a").AddComponent<CallbackBehaviour>();
+        var b = Make("b");
+        var c = Make("c");
+        runtime.Step(0.02f);
+        var nested = false;
+        quitter.onUpdate = () => quitter.enabled = false;
+        stepper.onUpdate = () =>
+        {
+            if (nested) return;
+            nested = true;
+            runtime.Step(0.02f);
+        };
+        journal.Clear();
+        runtime.Step(0.02f);
+        // The inner frame runs b and c, then the outer frame goes on with b and c.
+        Assert.Equal(new[] { "b", "c", "b", "c" }, journal.Where(j => j.EndsWith(".Update")).Select(j => j[..1]));
+    }
+
+    [Fact]
     public void ObjectMadeDuringFrame_StartsBeforeItsFirstUpdate()
     {
         var spawner = new GameObject("spawner").AddComponent<CallbackBehaviour>();
