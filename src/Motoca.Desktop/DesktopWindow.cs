@@ -208,9 +208,15 @@ public sealed class DesktopWindow : IDisposable
             StepAhead(seconds);
             LookAheadAtTheFirstFrame();
         });
-        while (!work.IsCompleted) ShowKeptPicture();
+        while (!work.IsCompleted) ShowKeptPicture(null);
         work.GetAwaiter().GetResult();
         runtime.Input.Source = input;
+        if (stepFault is null)
+        {
+            // One frame each, so no frame takes all of it.
+            ShowKeptPicture(WarmTheScene);
+            ShowKeptPicture(WarmTheInterface);
+        }
         DropKeptPicture();
     }
 
@@ -222,13 +228,34 @@ public sealed class DesktopWindow : IDisposable
         Rl.Raylib.UnloadImage(image);
     }
 
-    private void ShowKeptPicture()
+    private void ShowKeptPicture(Action? underneath)
     {
         Rl.Raylib.BeginDrawing();
+        underneath?.Invoke();
         Rl.Raylib.ClearBackground(Rl.Color.Black);
         if (keptPicture is { } picture) Rl.Raylib.DrawTexture(picture, 0, 0, Rl.Color.White);
         Rl.Raylib.EndDrawing();
         changeFrames?.Shown(keptPicture: true, "");
+    }
+
+    // Under the kept picture, once the new scene is made, what its first frame would do for the first time: the
+    // scene's uploads, shadow map and shader states (drawn into one pixel), then the interface's fonts. The first
+    // frame of the new scene then costs about any frame.
+    private void WarmTheScene()
+    {
+        Rl.Raylib.BeginScissorMode(0, 0, 1, 1);
+        Guard("scene", () => scene.Draw(RenderWorld.Of(runtime), Screen.width, Screen.height));
+        Rl.Raylib.EndScissorMode();
+    }
+
+    private void WarmTheInterface()
+    {
+        Guard("interface", () =>
+        {
+            uiCommands.Rebuild(runtime);
+            ui.Draw(uiCommands);
+        });
+        Rl.Rlgl.DrawRenderBatchActive();
     }
 
     private void DropKeptPicture()
