@@ -70,7 +70,8 @@ internal sealed class BodyRegistry
     /// <summary>Each step before the others sync: dozing bodies note where their transforms are.</summary>
     public void Doze(float dt)
     {
-        for (var i = 0; i < dozingCount; i++) dozing[i].Note(dt);
+        var parents = new ParentPose();
+        for (var i = 0; i < dozingCount; i++) dozing[i].Note(dt, ref parents);
     }
 
     public ref CarriedPose PoseOf(DynamicBody body) => ref dozing[body.dozeIndex];

@@ -28,17 +28,18 @@ internal struct CarriedPose
         centre = default;
         rotation = Quaternion.Identity;
         step = 1f;
-        Read(dt);
+        var fresh = new ParentPose();
+        Read(dt, ref fresh);
     }
 
     public readonly Vector3 Centre => centre;
 
     /// <summary>One more step: the pose now becomes the one before.</summary>
-    public void Note(float dt)
+    public void Note(float dt, ref ParentPose parents)
     {
         centreBefore = centre;
         rotationBefore = rotation;
-        Read(dt);
+        Read(dt, ref parents);
     }
 
     public readonly bool Moved => centre != centreBefore || rotation != rotationBefore;
@@ -52,8 +53,7 @@ internal struct CarriedPose
 
     // The world rotation by the same sum the transform's own cache uses, without building the bone's world matrix
     // (nothing else asks for it while the rider sits).
-    // The parent's matrix and rotation come from one walk up its chain (a seated rider's nine parts share that parent).
-    private void Read(float dt)
+    private void Read(float dt, ref ParentPose parents)
     {
         var above = transform.parent;
         Quaternion q;
@@ -65,7 +65,7 @@ internal struct CarriedPose
         }
         else
         {
-            var m = above.WorldMatrix(out var aboveRotation);
+            var m = parents.Of(above, out var aboveRotation);
             q = Quaternion.Normalize(aboveRotation * transform.localRotation);
             at = Vector3.Transform(transform.localPosition, m);
         }
