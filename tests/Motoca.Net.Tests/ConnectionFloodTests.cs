@@ -96,7 +96,8 @@ public class ConnectionFloodTests
                 else Assert.Equal(DisconnectCause.TooManyConnections, c.WaitFor<DisconnectedEvent>().Cause);
             }
             using var ana = TestClient.Connected(server, "Ana");
-            Assert.Equal(4, server.Server.ConnectionCount);
+            // The server publishes its count after the pass that welcomed Ana, which may end after she hears it.
+            ana.WaitUntil(() => server.Server.ConnectionCount == 4, "three of the address's peers and Ana", 3000);
         }
         finally
         {

@@ -43,7 +43,8 @@ public sealed class EmbeddedServerTests : IDisposable
         TestGame.RunUntil(() => game.Net.Client.IsConnected, game);
         Assert.True(Log.Contains("já em uso"));
         Assert.DoesNotContain(Log.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal));
-        Assert.Equal(1, running.Server.ConnectionCount);
+        // The count is published at the end of the server's pass, which may come after the client is connected.
+        TestGame.RunUntil(() => running.Server.ConnectionCount == 1, "the running server counts the game", game);
     }
 
     [Theory]
