@@ -70,10 +70,9 @@ public sealed class ParticleSystem : Behaviour
     private float distanceCarry;
     private Vector3 lastPosition;
     private bool hasLastPosition;
-    private Random? random;
-
-    // Made at the first draw, so a seed set before that counts.
-    private Random Rng => random ??= randomSeed != 0 ? new Random(randomSeed) : new Random();
+    // The draws' own small generator, so an emitter's first particles (sparks at the first crash) allocate
+    // nothing. Seeded at the first draw, so a seed set before that counts.
+    private uint drawState;
 
     /// <summary>True while the system plays (it may still have no emission).</summary>
     public bool isPlaying => playing || AutoPlayWaiting;
@@ -233,11 +232,39 @@ public sealed class ParticleSystem : Behaviour
         };
     }
 
+    /// <summary>A number from 0 (included) to 1 (excluded).</summary>
+    private float NextUnit()
+    {
+        if (drawState == 0) drawState = Scramble(randomSeed != 0 ? randomSeed : FreshSeed());
+        // xorshift32: never reaches zero from a state that is not zero.
+        var x = drawState;
+        x ^= x << 13;
+        x ^= x >> 17;
+        x ^= x << 5;
+        drawState = x;
+        return (x >> 8) * (1f / (1 << 24));
+    }
+
+    private static int unseeded;
+
+    // Clock and count: a different start for every emitter, without the allocation of a shared generator's first use.
+    private static int FreshSeed() => (int)System.Diagnostics.Stopwatch.GetTimestamp() ^ Interlocked.Increment(ref unseeded) * 7919;
+
+    // Spreads nearby seeds apart, so seeds 3 and 4 do not start alike; never zero.
+    private static uint Scramble(int seed)
+    {
+        var x = (uint)seed * 0x9E3779B9u;
+        x ^= x >> 16;
+        x *= 0x85EBCA6Bu;
+        x ^= x >> 13;
+        return x == 0 ? 1u : x;
+    }
+
     private Vector3 ConeDirection()
     {
         var spread = MathF.Tan(Math.Clamp(shapeAngle, 0f, 89f) * Mathf.Deg2Rad);
-        var angle = (float)Rng.NextDouble() * MathF.PI * 2f;
-        var r = MathF.Sqrt((float)Rng.NextDouble()) * spread;
+        var angle = NextUnit() * MathF.PI * 2f;
+        var r = MathF.Sqrt(NextUnit()) * spread;
         var local = new Vector3(MathF.Cos(angle) * r, MathF.Sin(angle) * r, 1f);
         return transform.TransformDirection(Vec.Normalized(local));
     }
@@ -245,8 +272,8 @@ public sealed class ParticleSystem : Behaviour
     private Vector3 DiscOffset()
     {
         if (shapeRadius <= 0f) return Vector3.Zero;
-        var angle = (float)Rng.NextDouble() * MathF.PI * 2f;
-        var r = MathF.Sqrt((float)Rng.NextDouble()) * shapeRadius;
+        var angle = NextUnit() * MathF.PI * 2f;
+        var r = MathF.Sqrt(NextUnit()) * shapeRadius;
         return transform.TransformDirection(new Vector3(MathF.Cos(angle) * r, MathF.Sin(angle) * r, 0f));
     }
 }

@@ -109,6 +109,41 @@ public class ParticleSystemTests : IDisposable
         Assert.True(ps.ColorOf(ps.particles[0]).a < 1f);
     }
 
+    /// <summary>An emitter that first sends particles out mid-play (sparks at the first crash) allocates nothing.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void AnEmittersFirstParticles_AllocateNothing_SeededOrNot(int seed)
+    {
+        // Another emitter has run first, with few particles alive at once.
+        Emitter(p => { p.rateOverTime = 20f; p.startLifetime = 0.2f; });
+        runtime.RunFor(0.5f, 0.05f);
+        var ps = Emitter(p => { p.playOnAwake = false; p.rateOverTime = 20f; p.shapeRadius = 0.5f; p.randomSeed = seed; });
+        runtime.Step(0.05f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ps.Play();
+        runtime.RunFor(0.5f, 0.05f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(ps.particleCount, 9, 11);
+    }
+
+    [Fact]
+    public void TheSameSeed_DrawsTheSameParticles_AndAnotherSeedOthers()
+    {
+        ParticleSystem Seeded(int seed) => Emitter(p => { p.rateOverTime = 0f; p.shapeRadius = 1f; p.shapeAngle = 30f; p.randomSeed = seed; });
+        var (a, b, c) = (Seeded(3), Seeded(3), Seeded(4));
+        foreach (var ps in new[] { a, b, c }) ps.Emit(4);
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(a.particles[i].position, b.particles[i].position);
+            Assert.Equal(a.particles[i].velocity, b.particles[i].velocity);
+        }
+        Assert.NotEqual(a.particles[0].position, c.particles[0].position);
+    }
+
     [Fact]
     public void NonLoopingEmitter_StopsEmittingAfterItsDuration()
     {
