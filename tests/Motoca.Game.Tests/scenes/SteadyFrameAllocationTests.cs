@@ -58,14 +58,10 @@ public class SteadyFrameAllocationTests : RiderFixture
 
         var hitsBefore = hits?.began ?? 0;
         walked = 0f;
-        // A steady or periodic allocation shows in several frames, or again in a second window. A lone frame of a
-        // first window (112 B once, on a heavily loaded machine, with no game code found behind it) gets a second look.
         // Two whole wall runs of 150 frames, so two collisions begin inside the window whatever its phase.
         var perFrame = new long[2 * WallRunFrames];
         var total = MeasureWindow(frame, perFrame);
-        var first = Report(total, perFrame);
-        if (total != 0 && perFrame.Count(b => b != 0) == 1) total = MeasureWindow(frame, perFrame);
-        Assert.True(total == 0, first + (total == 0 ? "" : "; then " + Report(total, perFrame)));
+        Assert.True(total == 0, Report(total, perFrame));
         if (hits is not null) Assert.True(hits.began - hitsBefore >= 2, $"{hits.began - hitsBefore} collisions began");
         if (play == "walking") Assert.True(walked > 1f, $"walked {walked} m");
     }
@@ -102,19 +98,23 @@ public class SteadyFrameAllocationTests : RiderFixture
         runtime.Step(1f / 60f);
     }
 
+    /// <summary>
+    /// Two seconds forward and two back, turning round each time, over the same few metres: the physics library
+    /// makes a body's contact set on the body's first contact (112 B, once), so a walk into new ground would meet
+    /// that whenever it first touched another kerb or wall.
+    /// </summary>
     private Action Walking()
     {
         var frames = 0;
         var rider = GameObject.FindWithTag(Tags.Player).transform;
         var was = rider.position;
-        input.Hold(KeyCode.W);
         return () =>
         {
             walked += Vector3.Distance(rider.position, was);
             was = rider.position;
-            var left = frames++ / 60 % 2 == 0;
-            input.Release(left ? KeyCode.D : KeyCode.A);
-            input.Hold(left ? KeyCode.A : KeyCode.D);
+            var forward = frames++ / 120 % 2 == 0;
+            input.Release(forward ? KeyCode.S : KeyCode.W);
+            input.Hold(forward ? KeyCode.W : KeyCode.S);
         };
     }
 
