@@ -30,6 +30,7 @@ public abstract class Behaviour : Component
         {
             if (enabledSelf == value) return;
             enabledSelf = value;
+            if (this is Canvas) Interlocked.Increment(ref Canvas.enabledChanges);
             GameRuntime.OwnerOf(gameObject)?.Lifecycle.EnabledChanged(this);
         }
     }

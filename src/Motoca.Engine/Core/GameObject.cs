@@ -15,6 +15,15 @@ public sealed class GameObject : EngineObject
     internal readonly List<Component> components = new();
     /// <summary>Counts every component added to or removed from this object, for lists kept from it.</summary>
     internal int componentsVersion;
+
+    /// <summary>Counts every component added to or removed from any object.</summary>
+    internal static int componentChanges;
+
+    internal void ComponentsChanged()
+    {
+        componentsVersion++;
+        Interlocked.Increment(ref componentChanges);
+    }
     internal GameRuntime runtime;
     // Set by the scene system in the constructor.
     internal Scene scene = null!;
@@ -113,7 +122,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
-        componentsVersion++;
+        ComponentsChanged();
         runtime.Objects.Index.ComponentAdded(c);
         runtime.Lifecycle.ComponentAdded(c);
     }

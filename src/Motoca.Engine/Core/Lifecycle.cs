@@ -270,7 +270,7 @@ internal sealed class Lifecycle
             if (b.awoken && b.Handlers.OnDestroy) Call(b, "OnDestroy", static x => x.OnDestroy());
         }
         c.gameObject.components.Remove(c);
-        c.gameObject.componentsVersion++;
+        c.gameObject.ComponentsChanged();
         c.isDestroyed = true;
         runtime.Objects.MarkDestroyed();
     }

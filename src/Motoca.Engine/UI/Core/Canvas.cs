@@ -23,6 +23,15 @@ public sealed class Canvas : Behaviour
     /// <summary>The layout pass's mark: this tree holds something to lay out in the current pass.</summary>
     internal int layoutStamp;
 
+    /// <summary>Counts every switch of any canvas's enabled flag.</summary>
+    internal static int enabledChanges;
+
+    // Whether this is a root canvas depends on the chain above, the components on it and their canvases' enabled
+    // flags: the answer is kept until one of those changes anywhere.
+    private (int hierarchy, int components, int enabled) rootSeenAt = (-1, -1, -1);
+    private bool rootSeen;
+    private RectTransform? rect;
+
     /// <summary>Screen pixels per canvas unit: from the <see cref="CanvasScaler"/> on this object, else 1.</summary>
     public float scaleFactor
     {
@@ -51,6 +60,22 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary><see cref="isRootCanvas"/>, worked out again only after a parent, a component or a canvas's enabled flag changed.</summary>
+    internal bool isRootCanvasKept
+    {
+        get
+        {
+            var now = (Volatile.Read(ref Transform.hierarchyChanges), Volatile.Read(ref GameObject.componentChanges),
+                Volatile.Read(ref enabledChanges));
+            if (now != rootSeenAt)
+            {
+                rootSeen = isRootCanvas;
+                rootSeenAt = now;
+            }
+            return rootSeen;
+        }
+    }
+
     /// <summary>The top canvas of this canvas's tree.</summary>
     public Canvas rootCanvas
     {
@@ -67,7 +92,15 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>The canvas's own rectangle (added when missing).</summary>
-    public RectTransform rectTransform => Ui.RectOf(gameObject);
+    public RectTransform rectTransform
+    {
+        get
+        {
+            // The object's first live rectangle, as a search would find it: a later one never comes before it.
+            if (rect == null) rect = Ui.RectOf(gameObject);
+            return rect;
+        }
+    }
 
     /// <summary>Runs the layout of every canvas now (list entries placed, scroll views clamped).</summary>
     public static void ForceUpdateCanvases()

@@ -78,7 +78,7 @@ public sealed class EventSystem : IRuntimeSystem
     {
         roots.Clear();
         foreach (var c in canvases)
-            if (c && c.isActiveAndEnabled && c.isRootCanvas) roots.Add(c);
+            if (c && c.isActiveAndEnabled && c.isRootCanvasKept) roots.Add(c);
         // A stable insertion sort: a handful of canvases, asked for several times a frame, nothing allocated.
         for (var i = 1; i < roots.Count; i++)
             for (var j = i; j > 0 && DrawsAfter(roots[j - 1], roots[j]); j--)
