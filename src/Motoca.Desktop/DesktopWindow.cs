@@ -77,11 +77,13 @@ public sealed class DesktopWindow : IDisposable
         // code and what they load are done before the first frame needs them. Nothing else touches the runtime
         // until the worker is done.
         fonts = new FontBook();
-        TextMetrics.measurer = fonts; // it measures on any thread, so the step ahead lays out as the window will
         var lookAhead = Task.Run(async () =>
         {
             await sceneBuilt.ConfigureAwait(false);
-            if (stepFirstFrame) StepFirstFrame();
+            PrepareFontsByEstimate();
+            TextMetrics.measurer = fonts; // it measures on any thread, so the step ahead lays out as the window will
+            if (!stepFirstFrame) return;
+            StepFirstFrame();
             LookAheadAtTheFirstFrame();
         });
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
@@ -89,6 +91,7 @@ public sealed class DesktopWindow : IDisposable
         Rl.Raylib.InitWindow(options.Width, options.Height, "Motoca");
         StartupStages.Done("window made");
         WaitQuietly(lookAhead);
+        TextMetrics.measurer = fonts;
         DisplayCheck.Release();
         if (!Rl.Raylib.IsWindowReady())
         {
@@ -133,6 +136,17 @@ public sealed class DesktopWindow : IDisposable
         try { runtime.Step(seconds); }
         catch (Exception e) { stepFault = ExceptionDispatchInfo.Capture(e); }
         stepTaken = true;
+    }
+
+    // The fonts measure a size only once its glyphs are made, one size after another: so before a step lays out,
+    // the interface is laid out with the estimate and every size it writes starts rasterizing at once. Only this
+    // thread measures meanwhile.
+    private void PrepareFontsByEstimate()
+    {
+        var measurer = TextMetrics.measurer;
+        TextMetrics.Reset();
+        try { LookAheadAtTheFirstFrame(); }
+        finally { TextMetrics.measurer = measurer; }
     }
 
     private void LookAheadAtTheFirstFrame()
@@ -205,6 +219,7 @@ public sealed class DesktopWindow : IDisposable
                 stepTaken = true;
                 return;
             }
+            PrepareFontsByEstimate();
             StepAhead(seconds);
             LookAheadAtTheFirstFrame();
         });
