@@ -84,9 +84,15 @@ public class BikeAnimation : Behaviour
     public void SetRagdoll(bool on)
     {
         ragdollOn = on;
-        foreach (var body in player.GetComponentsInChildren<Rigidbody>()) body.isKinematic = !on;
-        foreach (var collider in player.GetComponentsInChildren<Collider>()) collider.enabled = on;
+        player.GetComponentsInChildren(false, ragdollBodies);
+        foreach (var body in ragdollBodies) body.isKinematic = !on;
+        player.GetComponentsInChildren(false, ragdollColliders);
+        foreach (var collider in ragdollColliders) collider.enabled = on;
     }
+
+    // Found again at every switch (the rider's parts may have changed), into lists kept for it.
+    private readonly List<Rigidbody> ragdollBodies = new();
+    private readonly List<Collider> ragdollColliders = new();
 
     // ---- crash and recovery ----
 

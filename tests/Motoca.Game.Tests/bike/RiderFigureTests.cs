@@ -41,6 +41,42 @@ public class RiderFigureTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A crash switches the ragdoll on and recovery off. Off allocates nothing; on allocates what the parts' own
+    /// physics shapes cost, measured against turning the same parts on by hand.
+    /// </summary>
+    [Fact]
+    public void SwitchingTheRagdoll_TurnsEveryPartOver_AllocatingNoMoreThanThePartsThemselves()
+    {
+        var bodies = r.RagdollBodies;
+        var colliders = r.riderNode.GetComponentsInChildren<Collider>(true);
+        void ByHand(bool on)
+        {
+            foreach (var b in bodies) b.isKinematic = !on;
+            foreach (var c in colliders) c.enabled = on;
+        }
+        r.rider.SetRagdoll(true);
+        r.rider.SetRagdoll(false);
+        ByHand(true);
+        ByHand(false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ByHand(true);
+        var partsOn = GC.GetAllocatedBytesForCurrentThread() - before;
+        ByHand(false);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        r.rider.SetRagdoll(true);
+        var switchingOn = GC.GetAllocatedBytesForCurrentThread() - before;
+        var on = (bodies.All(b => !b.isKinematic), colliders.All(c => c.enabled));
+        before = GC.GetAllocatedBytesForCurrentThread();
+        r.rider.SetRagdoll(false);
+        var switchingOff = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((true, true), on);
+        Assert.Equal((true, true), (bodies.All(b => b.isKinematic), colliders.All(c => !c.enabled)));
+        Assert.Equal((partsOn, 0L), (switchingOn, switchingOff));
+    }
+
     [Fact]
     public void Crouch_DucksTheHead_AndStuntsMoveHandsAndFeet()
     {
