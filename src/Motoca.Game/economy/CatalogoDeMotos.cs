@@ -80,7 +80,13 @@ public static class CatalogoDeMotos
     /// <summary>Lock flags of the selection screen before any unlock: the first bike is free, the others locked.</summary>
     public static IEnumerable<int> Travas => Todas.Select((_, i) => i == 0 ? 0 : 1);
 
-    public static MotoDaLoja Por(string nome) => Todas.FirstOrDefault(m => m.nome == nome);
+    /// <summary>The bike of that object name, or null. The shop's card asks every frame: a plain loop, no lambda.</summary>
+    public static MotoDaLoja Por(string nome)
+    {
+        for (var i = 0; i < Todas.Count; i++)
+            if (Todas[i].nome == nome) return Todas[i];
+        return null;
+    }
 
     // A delivery top box behind the seat.
     private static void Bau(Transform body, MotoDaLoja m)

@@ -68,7 +68,11 @@ public static class ChavesSalvas
     public const string desativado = "desativado";
     public const string liberItem = "liberItem";
 
-    public static string salvarcarros(int n) => salvarcarrosPrefixo + Decimal(n);
+    /// <summary>The bought flag of bike n. The shop screens ask every frame, so each key is made once.</summary>
+    public static string salvarcarros(int n) =>
+        (uint)n < (uint)salvarcarrosFeitas.Length ? salvarcarrosFeitas[n] ??= salvarcarrosPrefixo + Decimal(n) : salvarcarrosPrefixo + Decimal(n);
+
+    private static readonly string[] salvarcarrosFeitas = new string[64];
 
     public static string skin(int n) => skinPrefixo + Decimal(n);
 

@@ -79,6 +79,31 @@ public sealed class EconomyScenesTests : IDisposable
         Assert.True(LooksBought());
     }
 
+    /// <summary>
+    /// The shops and the selection screen ask every frame whether the bike on show is bought and which is chosen;
+    /// a settled screen allocates nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneNames.Loja, true)]
+    [InlineData(SceneNames.Loja, false)]
+    [InlineData(SceneNames.SelecionarMoto, true)]
+    public void BikeScreens_OnceSettled_AllocateNothingPerFrame(string scene, bool network)
+    {
+        if (!network) Application.reachabilityOverride = NetworkReachability.NotReachable;
+        Store.SetInt("money", 20000);
+        Store.SetString(ChavesSalvas.carrosEscolhida, "Carcara");
+        Open(scene);
+        world.Click(Widget("Proxima"));
+        Assert.True(world.StepUntil(() => GameObject.Find("Banner de anuncio") is not null || scene != SceneNames.Loja || !network));
+        world.Step(300);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void ShopWithoutANetwork_IsTheOfflineShop_WhosePlayButtonShowsForABoughtBikeAndStartsTheGame()
     {
