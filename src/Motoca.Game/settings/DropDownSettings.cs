@@ -25,6 +25,7 @@ public class DropDownSettings : Behaviour
     protected override void Start()
     {
         MostrarNome(Store.GetInt(ChavesSalvas.Quality, 0));
+        MostrarEstadoAtual();
         Som.onValueChanged.AddListener(_ => SomVoid(Som));
         Sombra.onValueChanged.AddListener(_ => SombraVoid(Sombra));
     }
@@ -47,6 +48,17 @@ public class DropDownSettings : Behaviour
         var sun = DirectionalLight.GetComponent<Light>();
         if (Sombra.value == 1) sun.shadows = LightShadows.None;
         else if (Sombra.value == 0) sun.shadows = LightShadows.Soft;
+    }
+
+    /// <summary>
+    /// The sound lasts the run and the shadows the scene, so a panel opened later shows them as they are, not its
+    /// first option (a panel saying "Ligado" over a silent game).
+    /// </summary>
+    private void MostrarEstadoAtual()
+    {
+        Som.SetValueWithoutNotify(AudioListener.volume == 0f ? 1 : 0);
+        var sun = DirectionalLight != null ? DirectionalLight.GetComponent<Light>() : null;
+        if (sun != null) Sombra.SetValueWithoutNotify(sun.shadows == LightShadows.None ? 1 : 0);
     }
 
     private void MostrarNome(int level)

@@ -86,6 +86,7 @@ public sealed class SettingsPanelTests : IDisposable
         }
         world.Dispose();
         QualitySettings.ResetForTests();
+        AudioListener.ResetForTests();
         world = new EconomyWorld();
         using var reopened = new KeyValueStore(file);
         Store.Use(reopened);
@@ -110,6 +111,31 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(LightShadows.None, sun.shadows);
         panel.settings.Sombra.value = 0;
         Assert.Equal(LightShadows.Soft, sun.shadows);
+    }
+
+    [Fact]
+    public void APanelOpenedLater_ShowsTheSoundAndShadowsAsTheyAre_NotItsFirstOptions()
+    {
+        Open();
+        panel.settings.Som.value = 1;
+        Open();
+        Assert.Equal(0f, AudioListener.volume);
+        Assert.Equal(1, panel.settings.Som.value);
+        Assert.Equal(0, panel.settings.Sombra.value);
+
+        panel.settings.Som.value = 0;
+        world.Load(_ =>
+        {
+            var sunObject = new GameObject("Sol");
+            sun = sunObject.AddComponent<Light>();
+            sun.shadows = LightShadows.None;
+            panel = SettingsPanelBuilder.Build(Ui.Canvas("c"), sunObject);
+        });
+        panel.Show();
+        world.Step();
+        Assert.Equal(0, panel.settings.Som.value);
+        Assert.Equal(1, panel.settings.Sombra.value);
+        Assert.Equal(LightShadows.None, sun.shadows);
     }
 
     [Fact]
