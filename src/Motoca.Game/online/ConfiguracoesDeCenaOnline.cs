@@ -41,6 +41,13 @@ public sealed class ConfiguracoesDeCenaOnline : NetworkBehaviour
     /// <summary>Players meet their room's riders at their own heading: an equal share of the turn each.</summary>
     public static float SpawnYaw(int playerCount, int playerNumber) => 360f / Math.Max(1, playerCount) * playerNumber;
 
+    /// <summary>
+    /// A member's own point, by its number in the room (no two members share a number): two riders drawn onto one
+    /// point overlap, and the physics flings one of them out of the city. Without a number the point is drawn.
+    /// </summary>
+    public static int SpawnIndex(int pointCount, int playerNumber) =>
+        playerNumber >= 0 ? playerNumber % pointCount : GameRandom.Range(0, pointCount);
+
     public override void OnLeftRoom() => Network.Disconnect();
 
     public override void OnDisconnected(DisconnectCause cause) => SceneManager.LoadScene(SceneNames.MenuOnline);
@@ -49,9 +56,10 @@ public sealed class ConfiguracoesDeCenaOnline : NetworkBehaviour
     {
         Log.Info(StartLogLine);
         var room = Network.currentRoom;
-        var yaw = SpawnYaw(room?.PlayerCount ?? 1, Network.localPlayer?.GetPlayerNumber() ?? -1);
+        var number = Network.localPlayer?.GetPlayerNumber() ?? -1;
+        var yaw = SpawnYaw(room?.PlayerCount ?? 1, number);
         var at = Local_ParaIniciarMoto.Count >= 2
-            ? Local_ParaIniciarMoto[GameRandom.Range(0, Local_ParaIniciarMoto.Count)].position
+            ? Local_ParaIniciarMoto[SpawnIndex(Local_ParaIniciarMoto.Count, number)].position
             : Local_ParaIniciar ? Local_ParaIniciar.transform.position : transform.position;
         Network.Instantiate(Template, at, Quat.Euler(0f, yaw, 0f), 0, null);
     }

@@ -103,6 +103,30 @@ public sealed class OnlineSceneTests : IDisposable
         }
     }
 
+    [Fact]
+    public void RidersWhoseDrawsAgree_StillStartApart_AndNeitherIsFlungAway()
+    {
+        var players = new[] { room.Add("Ana"), room.Add("Bia"), room.Add("Caio") };
+        // The same sequence in every game: each draws the same spawn point.
+        foreach (var p in players) p.Runtime.Random.InitState(5);
+        var starts = new Vector3[players.Length];
+        for (var i = 0; i < players.Length; i++)
+        {
+            room.JoinGame(players[i]);
+            starts[i] = players[i].Position(players[i].OwnRider);
+        }
+        room.RunUntil(() => players.All(p => p.Riders.Length == players.Length), "every rider in every game");
+        room.Step(120);
+
+        for (var i = 0; i < players.Length; i++)
+        {
+            for (var j = i + 1; j < players.Length; j++)
+                Assert.True(Vector3.Distance(starts[i], starts[j]) > 2f, $"{players[i].Nickname} and {players[j].Nickname} both at {starts[i]}");
+            var now = players[i].Position(players[i].OwnRider);
+            Assert.True(Vector3.Distance(now, starts[i]) < 1f, $"{players[i].Nickname} went from {starts[i]} to {now}");
+        }
+    }
+
     [Theory]
     [InlineData(4, 2, 180f)]
     [InlineData(4, -1, -90f)]
