@@ -94,7 +94,10 @@ public sealed class EconomyScenesTests : IDisposable
         Store.SetString(ChavesSalvas.carrosEscolhida, "Carcara");
         Open(scene);
         world.Click(Widget("Proxima"));
-        Assert.True(world.StepUntil(() => GameObject.Find("Banner de anuncio") is not null || scene != SceneNames.Loja || !network));
+        // The banner and the interstitial load on worker threads and are handed to the game's thread when ready.
+        var ads = GameObject.FindObjectOfType<AdManager>();
+        Assert.True(world.StepUntil(() => ads is null ||
+            (ads.interstitial.IsLoaded() && (ads.bannerView is null || GameObject.Find("Banner de anuncio") is not null))));
         world.Step(300);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
