@@ -24,7 +24,7 @@ internal static class Reachability
         {
             lock (Gate)
             {
-                if (checkedAt == long.MinValue) Remember(CheckNow());
+                if (checkedAt == long.MinValue) FirstCheck();
                 else if (!refreshing && Stopwatch.GetElapsedTime(checkedAt).TotalMilliseconds >= RefreshMilliseconds) BeginRefresh();
                 return cached;
             }
@@ -71,20 +71,30 @@ internal static class Reachability
     private static bool IsCarrier(NetworkInterfaceType type) =>
         type is NetworkInterfaceType.Ppp or NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2;
 
-    // One work item for every refresh: asking allocates nothing, so a steady frame that asks stays allocation-free.
-    private static readonly RefreshWork Refresh = new();
+    // A thread of its own, woken for every refresh: asking allocates nothing, and unlike a queued work item it
+    // never makes the thread pool start a worker (whose Thread the asking thread would allocate) after the pool
+    // let its idle workers go.
+    private static readonly AutoResetEvent RefreshWanted = new(false);
+
+    // The first ask looks at the interfaces itself (that allocates anyway) and starts the refreshing thread.
+    private static void FirstCheck()
+    {
+        Remember(CheckNow());
+        new Thread(RefreshForever) { IsBackground = true, Name = "internet check" }.Start();
+    }
 
     private static void BeginRefresh()
     {
         refreshing = true;
-        ThreadPool.UnsafeQueueUserWorkItem(Refresh, preferLocal: false);
+        RefreshWanted.Set();
         // CheckNow never throws, so the flag always comes down.
     }
 
-    private sealed class RefreshWork : IThreadPoolWorkItem
+    private static void RefreshForever()
     {
-        public void Execute()
+        while (true)
         {
+            RefreshWanted.WaitOne();
             var now = CheckNow();
             lock (Gate)
             {
