@@ -245,6 +245,7 @@ public sealed class DesktopWindow : IDisposable
 
     private void ShowKeptPicture(Action? underneath)
     {
+        NoteFullScreenKey(); // a press polled while the scene changes is made at the next frame, not lost
         Rl.Raylib.BeginDrawing();
         underneath?.Invoke();
         Rl.Raylib.ClearBackground(Rl.Color.Black);
@@ -302,7 +303,9 @@ public sealed class DesktopWindow : IDisposable
 
     private void FollowWindow()
     {
-        if (Rl.Raylib.IsKeyPressed(Rl.KeyboardKey.F11)) Screen.fullScreen = !IsFullScreen();
+        NoteFullScreenKey();
+        if (fullScreenPresses % 2 == 1) Screen.fullScreen = !IsFullScreen();
+        fullScreenPresses = 0;
         if (Screen.fullScreen != IsFullScreen()) Rl.Raylib.ToggleBorderlessWindowed();
         SyncScreen();
         LogSizeChange();
@@ -312,6 +315,14 @@ public sealed class DesktopWindow : IDisposable
             Rl.Raylib.SetTargetFPS(wanted);
             appliedFrameRate = wanted;
         }
+    }
+
+    // Presses of F11 seen since the last frame followed the window; an even count leaves it as it was.
+    private int fullScreenPresses;
+
+    private void NoteFullScreenKey()
+    {
+        if (Rl.Raylib.IsKeyPressed(Rl.KeyboardKey.F11)) fullScreenPresses++;
     }
 
     private void LogSizeChange()

@@ -103,15 +103,24 @@ public class WindowTests : IDisposable
     }
 
     [VirtualDisplayFact(needsXdotool: true)]
-    public void F11_FillsTheScreen_AndTheLastFrameHasTheScreensSize()
+    public void F11_FillsTheScreen_AndTheLastFrameHasTheScreensSize() => PressF11AndSeeTheScreenFilled("sleep 0.5");
+
+    /// <summary>
+    /// Pressed while the loading screen hands over to the menu (the new scene is built behind a kept picture, whose
+    /// frames poll the keys too): the press is made at the next frame, not lost.
+    /// </summary>
+    [VirtualDisplayFact(needsXdotool: true)]
+    public void F11_PressedWhileTheMenuIsBeingMade_StillFillsTheScreen() => PressF11AndSeeTheScreenFilled("true");
+
+    private void PressF11AndSeeTheScreenFilled(string afterTheMenuIsMade)
     {
-        const string script = """
+        var script = """
             out="$MOTOCA_DATA_DIR/out.txt"; mkdir -p "$MOTOCA_DATA_DIR"
             dotnet "$MOTOCA_PROGRAM" --width 640 --height 360 --screenshot "$MOTOCA_DATA_DIR/full.png" > "$out" 2>&1 &
             game=$!
-            for i in $(seq 300); do grep -q 'Scene "Menu" loaded' "$out" && break; sleep 0.1; done
+            for i in $(seq 3000); do grep -q 'Scene "Menu" loaded' "$out" && break; sleep 0.01; done
             window=$(timeout 60 xdotool search --sync --name '^Motoca$' | head -n 1)
-            sleep 0.5
+            WAIT
             # Held until the game has taken the new size (it says so): a slow frame that sees the press and the
             # release together never sees a press. A stop then draws one last frame and saves it.
             xdotool windowfocus --sync "$window" keydown F11
@@ -119,13 +128,14 @@ public class WindowTests : IDisposable
             xdotool keyup F11
             kill -TERM "$game"; wait "$game"
             cat "$out"
-            """;
+            """.Replace("WAIT", afterTheMenuIsMade);
         var run = GameProgram.RunScript(Path.Combine(folder, "data"), TimeSpan.FromMinutes(2), script);
         var picture = Path.Combine(folder, "data", "full.png");
         Assert.True(File.Exists(picture), run.output);
         var image = Texture2D.Decode(File.ReadAllBytes(picture), out var error);
         Assert.True(image is not null, error);
-        Assert.Equal((1280, 1024), (image.width, image.height)); // the virtual screen's size
+        // The virtual screen's size.
+        Assert.True((1280, 1024) == (image.width, image.height), $"{image.width} x {image.height}\n" + run.output);
     }
 
     [VirtualDisplayFact]
