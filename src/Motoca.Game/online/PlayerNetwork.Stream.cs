@@ -26,7 +26,12 @@ public sealed partial class PlayerNetwork
     /// <summary>Remote copies close on the received state; the factors stay fixed until the next one.</summary>
     protected override void Update()
     {
-        if (network_view == null || network_view.isMine) return;
+        if (network_view == null) return;
+        if (network_view.isMine)
+        {
+            KeepRoomLineCurrent();
+            return;
+        }
         var rate = Math.Max(1, Network.serializationRate);
         transform.position = Vec.Slerp(transform.position, Posicao_Online, Mathf.Clamp01(Distancia_Online * 0.25f * (1f / rate)));
         transform.rotation = Quat.Slerp(transform.rotation, Rotacao_Online, Mathf.Clamp01(Angulo_Online * Time.deltaTime));

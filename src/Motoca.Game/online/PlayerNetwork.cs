@@ -36,6 +36,8 @@ public sealed partial class PlayerNetwork : NetworkBehaviour, INetworkObservable
     public GameObject canvas_nomeJogadorTXT;
     public GameObject minhaMoto;
 
+    private int shownPlayerCount = -1;
+
     private bool IsMine => network_view != null && network_view.isMine;
 
     protected override void Start()
@@ -84,10 +86,21 @@ public sealed partial class PlayerNetwork : NetworkBehaviour, INetworkObservable
         if (canvas_nomeJogadorTXT) canvas_nomeJogadorTXT.SetActive(show);
     }
 
+    /// <summary>
+    /// A player who left stays counted while their slot is kept, and its expiry brings no notice: the count is
+    /// followed here, or the line would show them for the rest of the game.
+    /// </summary>
+    private void KeepRoomLineCurrent()
+    {
+        var room = Network.currentRoom;
+        if (room != null && room.PlayerCount != shownPlayerCount) ShowRoomLine();
+    }
+
     private void ShowRoomLine()
     {
         var room = Network.currentRoom;
         if (infoServidor == null || room == null) return;
+        shownPlayerCount = room.PlayerCount;
         infoServidor.text = SalaPrefixo + room.Name + JogadoresPrefixo + room.PlayerCount + "/" + room.MaxPlayers;
     }
 }

@@ -52,7 +52,7 @@ public sealed class OnlineRoom : IDisposable
     }
 
     /// <summary>Connects the player and creates the room (or joins it when it exists), then waits until its rider is up in "Game_Online".</summary>
-    public void JoinGame(OnlinePlayer player, string room = "Sala 1234", byte maxPlayers = 5)
+    public void JoinGame(OnlinePlayer player, string room = "Sala 1234", byte maxPlayers = 5, int playerTtl = 10000)
     {
         player.Do(() =>
         {
@@ -64,7 +64,7 @@ public sealed class OnlineRoom : IDisposable
         var exists = players.Any(p => p != player && p.Do(() => Network.currentRoom?.Name) == room);
         player.Do(() => exists
             ? Network.JoinRoom(room)
-            : Network.CreateRoom(room, new RoomOptions { MaxPlayers = maxPlayers, PlayerTtl = 10000, IsVisible = true, IsOpen = true }));
+            : Network.CreateRoom(room, new RoomOptions { MaxPlayers = maxPlayers, PlayerTtl = playerTtl, IsVisible = true, IsOpen = true }));
         RunUntil(() => player.InGame, player.Nickname + " in the game scene");
     }
 

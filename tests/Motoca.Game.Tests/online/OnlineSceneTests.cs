@@ -58,6 +58,21 @@ public sealed class OnlineSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheRoomLine_StopsCountingAPlayerWhoLeft_OnceTheirKeptSlotRunsOut()
+    {
+        var ana = room.Add("Ana");
+        var bia = room.Add("Bia");
+        room.JoinGame(ana, playerTtl: 300);
+        room.JoinGame(bia);
+        room.RunUntil(() => ana.OwnRider.infoServidor.text.EndsWith("2/5", StringComparison.Ordinal), "Ana's line counts Bia");
+        bia.Do(() => bia.FindAll<Button>().Single(b => b.name == "SairDaSala").onClick.Invoke());
+        room.RunUntil(() => ana.ChatShown.Contains("Bia: Saiu da sala!"), "the leave notice");
+        room.RunUntil(() => ana.Do(() => Network.currentRoom.PlayerCount) == 1, "Bia's slot gone");
+        room.Step(2);
+        Assert.Equal("Sala: Sala 1234  Jogadores: 1/5", ana.OwnRider.infoServidor.text);
+    }
+
+    [Fact]
     public void AnotherRidersNameLabel_StaysReadableAndInProportion_NearAndFar()
     {
         var ana = room.Add("Ana");
