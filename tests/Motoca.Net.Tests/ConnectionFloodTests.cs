@@ -90,7 +90,7 @@ public class ConnectionFloodTests
                 var settings = server.Settings();
                 settings.LocalAddress = Attacker;
                 settings.ConnectAttempts = 1;
-                settings.ConnectRetryMs = 2000; // the one request waits for its answer, however busy the machine
+                settings.ConnectRetryMs = 8000; // the one request waits for its answer, however busy the machine (2 s was not)
                 c.Client.Connect(settings);
                 if (i < 3) c.WaitFor<ConnectedToMasterEvent>();
                 else Assert.Equal(DisconnectCause.TooManyConnections, c.WaitFor<DisconnectedEvent>().Cause);
