@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime;
 using Motoca.Engine;
 
 namespace Motoca.Engine.Tests.Core;
@@ -43,6 +45,24 @@ public sealed class LogTests : IDisposable
         Assert.True(Log.Contains("after"));
     }
 
+    // The only thing besides the log that can allocate on the writing thread is the runtime: hot methods are
+    // counted and compiled again while the lines go out. So lines are written until no method has been compiled
+    // for half a second (a lone 176 B once showed in a full run).
+    private void WriteUntilTheJitHasSettled()
+    {
+        var clock = Stopwatch.StartNew();
+        var quiet = Stopwatch.StartNew();
+        var compiled = JitInfo.GetCompiledMethodCount();
+        while (quiet.ElapsedMilliseconds < 500 && clock.ElapsedMilliseconds < 20_000)
+        {
+            for (var i = 0; i < 1000; i++) Log.Info("Morreu");
+            seen.Clear();
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now != compiled) quiet.Restart();
+            compiled = now;
+        }
+    }
+
     // A rider at zero health writes a line every physics step, for as long as the game runs.
     [Fact]
     public void WritingALine_ToAFullLogWithSinks_AllocatesNothing()
@@ -50,12 +70,15 @@ public sealed class LogTests : IDisposable
         Log.AddSink(keep);
         Log.AddSink(quiet);
         for (var i = 0; i < Log.MaxKeptLines; i++) Log.Info("Morreu");
+        WriteUntilTheJitHasSettled();
         seen.Clear();
         seen.Capacity = 1000;
 
+        var compiled = JitInfo.GetCompiledMethodCount();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 1000; i++) Log.Info("Morreu");
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"{allocated} B, {JitInfo.GetCompiledMethodCount() - compiled} methods compiled meanwhile");
         Assert.Equal(1000, seen.Count);
     }
 }
