@@ -66,8 +66,9 @@ public static class EconomyUi
         {
             if (scene == here) continue;
             var target = scene;
-            Botao(canvas, "Ir para " + label, label, Cinza, () => SceneManager.LoadScene(target),
+            var button = Botao(canvas, "Ir para " + label, label, Cinza, () => SceneManager.LoadScene(target),
                 UiAnchor.TopRight, new Vector2(-20f, y), new Vector2(150f, 48f), 22);
+            if (scene == SceneNames.Menu) button.gameObject.AddComponent<VoltarComEsc>().voltar = button;
             y -= 58f;
         }
     }

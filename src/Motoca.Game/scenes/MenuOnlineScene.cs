@@ -48,6 +48,7 @@ public static class MenuOnlineScene
             new Vector2(260f, 40f), TextAnchor.MiddleRight, EconomyUi.Ouro, bold: true);
         EconomyUi.Botao(canvas, "TrocarApelido", "Trocar apelido", EconomyUi.Cinza, lobby.OnBackButtonClicked,
             UiAnchor.TopRight, new Vector2(-40f, -76f), new Vector2(200f, 44f), 20);
-        BackToMenuButton.Build(canvas, UiAnchor.TopLeft, new Vector2(24f, -24f));
+        var back = BackToMenuButton.Build(canvas, UiAnchor.TopLeft, new Vector2(24f, -24f));
+        back.gameObject.AddComponent<VoltarComEsc>().voltar = back.BotaoVoltarAoMenu;
     }
 }

@@ -49,6 +49,24 @@ public class PauseTests : RiderFixture
     }
 
     [Theory]
+    [InlineData(SceneNames.Loja)]
+    [InlineData(SceneNames.Skins)]
+    [InlineData(SceneNames.SelecionarMoto)]
+    [InlineData(SceneNames.MenuOnline)]
+    public void Escape_OnAScreenOfTheMenu_LeadsBackToTheMenu_WithoutQuittingThere(string scene)
+    {
+        Store.UseMemory();
+        Application.ResetForTests();
+        GameScenes.RegisterAll(runtime);
+        Assert.True(runtime.Scenes.LoadSceneNow(scene));
+        Steps(20);
+        Press(KeyCode.Escape);
+        Steps(20);
+        Assert.Equal(SceneNames.Menu, SceneManager.activeSceneName);
+        Assert.False(Application.quitRequested);
+    }
+
+    [Theory]
     [InlineData(SceneNames.SceneMobile)]
     [InlineData(PhysicsDemoScene.Name)]
     public void Escape_PausesAndStopsGameTime_AndEscapeOrContinueResumes(string scene)
