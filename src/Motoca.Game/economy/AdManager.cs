@@ -56,7 +56,7 @@ public sealed class AdManager : Behaviour
     {
         rewardedAd.LoadAd(NovoPedido());
         if (rewardedAd.IsLoaded()) rewardedAd.Show();
-        else Avisar(AvisoDeAnuncio.Carregando);
+        else Avisar(AvisoDeAnuncio.SemDinheiro);
     }
 
     /// <summary>Requests a fresh bike-unlock advert and shows it at once.</summary>

@@ -79,6 +79,25 @@ public sealed class EconomyScenesTests : IDisposable
         Assert.True(LooksBought());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Shop_ShortOfMoney_SaysSoOnAFittingLine_AndTakesNothing(bool network)
+    {
+        if (!network) Application.reachabilityOverride = NetworkReachability.NotReachable;
+        Store.SetInt("money", 4999);
+        Open(SceneNames.Loja);
+        world.Click(Widget("Comprar"));
+        var notice = GameObject.FindObjectOfType<AdManager>().aviso.texto;
+        Assert.True(notice.gameObject.activeInHierarchy);
+        Assert.StartsWith("Dinheiro insuficiente", notice.text);
+        var style = new GUIStyle { fontSize = notice.fontSize, fontStyle = FontStyle.Bold };
+        var width = notice.GetComponent<RectTransform>().GetScreenRect().width;
+        Assert.True(style.CalcSize(notice.text).X <= width, $"{style.CalcSize(notice.text).X:0} px in {width:0} px");
+        Assert.Equal(4999, DinheiroCarteira.dinheiro.money);
+        Assert.False(Store.HasKey("salvarcarros0"));
+    }
+
     /// <summary>
     /// The shops and the selection screen ask every frame whether the bike on show is bought and which is chosen;
     /// a settled screen allocates nothing.
