@@ -54,9 +54,23 @@ internal sealed class LogFile : IDisposable
         lock (gate)
         {
             if (writer == null && !Reopen()) { lost++; return; }
-            try { writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}"); }
+            try { writer.WriteLine(Stamped(line)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { Broke(e); lost++; }
         }
+    }
+
+    // One buffer for every line: a rider at zero health logs every physics step, and a line made per write would be
+    // garbage every frame. The line goes out in one write, as one string did.
+    private char[] stamped = new char[256];
+
+    private ReadOnlySpan<char> Stamped(string line)
+    {
+        const int stampChars = 64; // "yyyy-MM-dd HH:mm:ss.fff" and a space, with room for longer separators
+        if (stamped.Length < stampChars + line.Length) stamped = new char[stampChars + line.Length];
+        if (!DateTime.Now.TryFormat(stamped, out var n, "yyyy-MM-dd HH:mm:ss.fff")) n = 0;
+        stamped[n++] = ' ';
+        line.CopyTo(0, stamped, n, line.Length);
+        return stamped.AsSpan(0, n + line.Length);
     }
 
     public void Dispose()
