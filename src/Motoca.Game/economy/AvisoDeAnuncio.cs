@@ -7,7 +7,7 @@ public sealed class AvisoDeAnuncio : Behaviour
 {
     public const string Carregando = "Carregando o anúncio... toque de novo em instantes.";
     /// <summary>The shop's advert is asked for only when money runs short: the notice says so.</summary>
-    public const string SemDinheiro = "Dinheiro insuficiente: um anúncio paga R$ 13.000. Toque de novo.";
+    public const string SemDinheiro = "Falta dinheiro: um anúncio paga R$ 13.000. Toque de novo.";
     public const string Indisponivel = "Nenhum anúncio disponível agora. Tente mais tarde.";
 
     public Text texto;

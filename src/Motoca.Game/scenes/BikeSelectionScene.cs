@@ -33,7 +33,7 @@ public static class BikeSelectionScene
         var canvas = Ui.Canvas("Canvas da selecao", sortingOrder: 10);
         WalletPanelBuilder.Build(canvas);
         var ads = new GameObject("AdManager").AddComponent<AdManager>();
-        ads.aviso = EconomyUi.Aviso(canvas, UiAnchor.Top, new Vector2(0f, -92f));
+        ads.aviso = EconomyUi.Aviso(canvas, UiAnchor.Top, EconomyUi.AvisoPosicao);
         EconomyUi.Botao(canvas, "Anterior", "<", EconomyUi.Escuro, screen.LeftArrowButton, UiAnchor.Left, new Vector2(40f, 20f), new Vector2(90f, 110f), 56);
         EconomyUi.Botao(canvas, "Proxima", ">", EconomyUi.Escuro, screen.RightArrowButton, UiAnchor.Right, new Vector2(-40f, 20f), new Vector2(90f, 110f), 56);
         screen.buttonReward = EconomyUi.Botao(canvas, "buttonReward", "Desbloquear: assistir anúncio", EconomyUi.Laranja, ads.WatchAd2,

@@ -73,10 +73,13 @@ public static class EconomyUi
         }
     }
 
+    /// <summary>Where the advert notice stands: under the banner and below the wallet panel, clear of both.</summary>
+    public static readonly Vector2 AvisoPosicao = new(0f, -146f);
+
     /// <summary>A short notice about adverts, hidden until the advert component has something to say.</summary>
     public static AvisoDeAnuncio Aviso(Component canvas, Vector2 anchor, Vector2 position)
     {
-        var back = Painel(canvas, "Aviso do anuncio", Escuro, anchor, position, new Vector2(820f, 44f));
+        var back = Painel(canvas, "Aviso do anuncio", Escuro, anchor, position, new Vector2(700f, 44f));
         back.raycastTarget = false;
         var text = Ui.Text(back, "Texto", "", 22, TextAnchor.MiddleCenter, Ouro).Stretch();
         text.fontStyle = FontStyle.Bold;

@@ -28,7 +28,7 @@ public static class ShopScene
         var canvas = Ui.Canvas("Canvas da loja", sortingOrder: 10);
         WalletPanelBuilder.Build(canvas);
         var ads = new GameObject("AdManager").AddComponent<AdManager>();
-        ads.aviso = EconomyUi.Aviso(canvas, UiAnchor.Top, new Vector2(0f, -92f));
+        ads.aviso = EconomyUi.Aviso(canvas, UiAnchor.Top, EconomyUi.AvisoPosicao);
         var buy = BuildButtons(canvas, shop, ads);
         ads.Loja_Botaost = buy;
         BuildArrows(canvas, shop);

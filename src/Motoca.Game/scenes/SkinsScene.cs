@@ -35,7 +35,7 @@ public static class SkinsScene
 
         var canvas = Ui.Canvas("Canvas das skins", sortingOrder: 10);
         var ads = new GameObject("AdManager").AddComponent<AdManager>();
-        ads.aviso = EconomyUi.Aviso(canvas, UiAnchor.Top, new Vector2(0f, -92f));
+        ads.aviso = EconomyUi.Aviso(canvas, UiAnchor.Top, EconomyUi.AvisoPosicao);
         var grid = EconomyUi.Painel(canvas, "Skins", EconomyUi.Escuro, UiAnchor.Right, new Vector2(-190f, -60f), new Vector2(560f, 440f));
         var screen = grid.gameObject.AddComponent<SelectSkin>();
         BuildCards(grid, screen, bike);

@@ -90,10 +90,11 @@ public sealed class EconomyScenesTests : IDisposable
         world.Click(Widget("Comprar"));
         var notice = GameObject.FindObjectOfType<AdManager>().aviso.texto;
         Assert.True(notice.gameObject.activeInHierarchy);
-        Assert.StartsWith("Dinheiro insuficiente", notice.text);
+        Assert.StartsWith("Falta dinheiro", notice.text);
         var style = new GUIStyle { fontSize = notice.fontSize, fontStyle = FontStyle.Bold };
-        var width = notice.GetComponent<RectTransform>().GetScreenRect().width;
-        Assert.True(style.CalcSize(notice.text).X <= width, $"{style.CalcSize(notice.text).X:0} px in {width:0} px");
+        var box = notice.GetComponent<RectTransform>().GetScreenRect();
+        Assert.True(style.CalcSize(notice.text).X <= box.width, $"{style.CalcSize(notice.text).X:0} px in {box.width:0} px");
+        Assert.False(GameObject.Find("Carteira").GetComponent<RectTransform>().GetScreenRect().Overlaps(box));
         Assert.Equal(4999, DinheiroCarteira.dinheiro.money);
         Assert.False(Store.HasKey("salvarcarros0"));
     }
