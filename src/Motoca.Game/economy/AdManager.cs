@@ -31,6 +31,9 @@ public sealed class AdManager : Behaviour
     /// <summary>Optional notice that tells the player an advert is loading or unavailable.</summary>
     public AvisoDeAnuncio aviso;
 
+    /// <summary>What the notice says while the shop advert loads (the shops say money is short).</summary>
+    public string avisoAoCarregar = AvisoDeAnuncio.Carregando;
+
     private GameRuntime runtime;
 
     protected override void Start()
@@ -56,7 +59,7 @@ public sealed class AdManager : Behaviour
     {
         rewardedAd.LoadAd(NovoPedido());
         if (rewardedAd.IsLoaded()) rewardedAd.Show();
-        else Avisar(AvisoDeAnuncio.SemDinheiro);
+        else Avisar(avisoAoCarregar);
     }
 
     /// <summary>Requests a fresh bike-unlock advert and shows it at once.</summary>

@@ -6,8 +6,9 @@ namespace Motoca.Game;
 public sealed class AvisoDeAnuncio : Behaviour
 {
     public const string Carregando = "Carregando o anúncio... toque de novo em instantes.";
-    /// <summary>The shop's advert is asked for only when money runs short: the notice says so.</summary>
+    /// <summary>The shop asks for its advert only when money runs short: the notice says so.</summary>
     public const string SemDinheiro = "Falta dinheiro: um anúncio paga R$ 13.000. Toque de novo.";
+    public const string SemDiamantes = "Faltam diamantes: assista a um anúncio para ganhar 100.";
     public const string Indisponivel = "Nenhum anúncio disponível agora. Tente mais tarde.";
 
     public Text texto;

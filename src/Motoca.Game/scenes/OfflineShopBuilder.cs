@@ -18,6 +18,7 @@ public static class OfflineShopBuilder
         WalletPanelBuilder.Build(canvas);
         var ads = new GameObject("AdManager").AddComponent<AdManager>();
         ads.aviso = EconomyUi.Aviso(canvas, UiAnchor.Top, EconomyUi.AvisoPosicao);
+        ads.avisoAoCarregar = AvisoDeAnuncio.SemDinheiro;
         var price = EconomyUi.Rotulo(canvas, "Preco", "", 46, UiAnchor.Bottom, new Vector2(0f, 150f), new Vector2(420f, 64f),
             TextAnchor.MiddleCenter, EconomyUi.Ouro, bold: true);
         Loja_Botaoof buy = null;

@@ -29,6 +29,7 @@ public static class ShopScene
         WalletPanelBuilder.Build(canvas);
         var ads = new GameObject("AdManager").AddComponent<AdManager>();
         ads.aviso = EconomyUi.Aviso(canvas, UiAnchor.Top, EconomyUi.AvisoPosicao);
+        ads.avisoAoCarregar = AvisoDeAnuncio.SemDinheiro;
         var buy = BuildButtons(canvas, shop, ads);
         ads.Loja_Botaost = buy;
         BuildArrows(canvas, shop);

@@ -42,7 +42,7 @@ public static class SkinsScene
         var cover = BuildCover(grid, ads);
         var wallet = WalletPanelBuilder.Build(canvas, cover);
         BuildShortOfMoney(canvas, screen, ads);
-        BuildTools(canvas, screen, wallet);
+        BuildTools(canvas, screen, wallet, ads);
         EconomyUi.Navegacao(canvas, Name);
     }
 
@@ -86,7 +86,7 @@ public static class SkinsScene
         EconomyUi.Rotulo(cover, "Explicacao", $"Pague {CustoDaCapa} diamantes para ver e comprar as skins.", 20, UiAnchor.Center,
             new Vector2(0f, 62f), new Vector2(520f, 32f), TextAnchor.MiddleCenter, new Color(1f, 1f, 1f, 0.8f));
         EconomyUi.Botao(cover, "Liberar", $"Liberar ({CustoDaCapa} diamantes)", EconomyUi.Verde,
-            () => DinheiroCarteira.dinheiro.LiberarSkin(CustoDaCapa), UiAnchor.Center, new Vector2(0f, -10f), new Vector2(360f, 64f), 24);
+            () => ComDiamantes(ads, CustoDaCapa, () => DinheiroCarteira.dinheiro.LiberarSkin(CustoDaCapa)), UiAnchor.Center, new Vector2(0f, -10f), new Vector2(360f, 64f), 24);
         EconomyUi.Botao(cover, "Ganhar diamantes", "Ganhar diamantes (anúncio)", EconomyUi.Laranja, ads.WatchAd,
             UiAnchor.Center, new Vector2(0f, -90f), new Vector2(360f, 56f), 22);
         return cover.gameObject;
@@ -106,12 +106,19 @@ public static class SkinsScene
         screen.buttoAds = button.gameObject;
     }
 
-    private static void BuildTools(Canvas canvas, SelectSkin screen, DinheiroCarteira wallet)
+    private static void BuildTools(Canvas canvas, SelectSkin screen, DinheiroCarteira wallet, AdManager ads)
     {
         EconomyUi.Botao(canvas, "Trocar diamantes", $"Trocar {DiamantesNaTroca} diamantes por {Moeda.Dinheiro(DiamantesNaTroca * 10)}",
-            EconomyUi.Azul, () => wallet.trocadiamantes(DiamantesNaTroca), UiAnchor.BottomLeft, new Vector2(20f, 84f), new Vector2(420f, 52f), 20);
+            EconomyUi.Azul, () => ComDiamantes(ads, DiamantesNaTroca, () => wallet.trocadiamantes(DiamantesNaTroca)), UiAnchor.BottomLeft, new Vector2(20f, 84f), new Vector2(420f, 52f), 20);
         EconomyUi.Botao(canvas, "Redefinir skins", "Redefinir skins", EconomyUi.Vermelho, screen.DeletarSaveSkin,
             UiAnchor.BottomLeft, new Vector2(20f, 20f), new Vector2(260f, 52f), 20);
+    }
+
+    /// <summary>Runs a diamond payment; short of diamonds, the player is told how to get more instead of seeing nothing happen.</summary>
+    private static void ComDiamantes(AdManager ads, int cost, Action pay)
+    {
+        if (!DinheiroCarteira.dinheiro.VerificarSeTemDiamantes(cost) && ads.aviso != null) ads.aviso.Mostrar(AvisoDeAnuncio.SemDiamantes);
+        pay();
     }
 
     /// <summary>Tries a paint job on the bike on show (not saved: what a bought skin changes is the player's look).</summary>

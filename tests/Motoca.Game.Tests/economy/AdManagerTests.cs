@@ -102,7 +102,7 @@ public sealed class AdManagerTests : IDisposable
         Assert.Contains("HandleFailedToReceiveAd event received with message: ", Log.Lines);
 
         ads.WatchAd();
-        Assert.Equal(AvisoDeAnuncio.SemDinheiro, aviso.texto.text);
+        Assert.Equal(AvisoDeAnuncio.Carregando, aviso.texto.text);
         Assert.True(world.StepUntil(() => aviso.texto.text == AvisoDeAnuncio.Indisponivel));
         Assert.True(aviso.texto.gameObject.activeSelf);
         Assert.False(ads.rewardedAd.isShowing);

@@ -199,6 +199,26 @@ public sealed class EconomyScenesTests : IDisposable
         Assert.NotNull(DinheiroCarteira.dinheiro);
     }
 
+    [Theory]
+    [InlineData("Liberar")]
+    [InlineData("Trocar diamantes")]
+    public void Skins_ShortOfDiamonds_SaysHowToGetThem_AndTakesNothing(string button)
+    {
+        Store.SetInt("diamantes", 9);
+        Store.SetInt("money", 500);
+        Open(SceneNames.Skins);
+        var ads = GameObject.FindObjectOfType<AdManager>();
+        world.Click(Widget(button));
+        Assert.True(ads.aviso.texto.gameObject.activeInHierarchy);
+        Assert.Equal(AvisoDeAnuncio.SemDiamantes, ads.aviso.texto.text);
+        Assert.Equal((9, 500), (DinheiroCarteira.dinheiro.diamantes, DinheiroCarteira.dinheiro.money));
+        Assert.True(GameObject.Find("btn_bloquarParaUsarSkins").activeSelf);
+
+        // Its advert is about diamonds, not the shop's money.
+        world.Click(Widget("Ganhar diamantes"));
+        Assert.Equal(AvisoDeAnuncio.Carregando, ads.aviso.texto.text);
+    }
+
     [Fact]
     public void Skins_StayCoveredUntilDiamondsArePaid_ThenAClickBuysOne()
     {
