@@ -112,6 +112,35 @@ public class WindowTests : IDisposable
     [VirtualDisplayFact(needsXdotool: true)]
     public void F11_PressedWhileTheMenuIsBeingMade_StillFillsTheScreen() => PressF11AndSeeTheScreenFilled("true");
 
+    /// <summary>
+    /// A tap whose press and release reach the window between two frames (xdotool sends them back to back) is
+    /// still a press: Escape on the menu quits the game.
+    /// </summary>
+    [VirtualDisplayFact(needsXdotool: true)]
+    public void AQuickTapOfEscape_OnTheMenu_QuitsTheGame()
+    {
+        const string script = """
+            out="$MOTOCA_DATA_DIR/out.txt"; mkdir -p "$MOTOCA_DATA_DIR"
+            dotnet "$MOTOCA_PROGRAM" --width 640 --height 360 --scene Menu > "$out" 2>&1 &
+            game=$!
+            for i in $(seq 300); do grep -q 'Scene "Menu" loaded' "$out" && break; sleep 0.1; done
+            window=$(timeout 60 xdotool search --sync --name '^Motoca$' | head -n 1)
+            sleep 1
+            for tap in 1 2 3; do
+              xdotool windowfocus --sync "$window" key Escape
+              for i in $(seq 30); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
+              kill -0 "$game" 2>/dev/null || break
+              echo "tap $tap lost"
+            done
+            if kill -0 "$game" 2>/dev/null; then kill -TERM "$game"; fi
+            wait "$game"
+            cat "$out"
+            """;
+        var run = GameProgram.RunScript(Path.Combine(folder, "data"), TimeSpan.FromMinutes(2), script);
+        Assert.Contains("Saiu do jogo", run.output);
+        Assert.DoesNotContain("lost", run.output);
+    }
+
     private void PressF11AndSeeTheScreenFilled(string afterTheMenuIsMade)
     {
         var script = """
