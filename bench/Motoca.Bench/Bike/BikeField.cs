@@ -179,13 +179,7 @@ internal static class BikeField
         var bikes = new BikeControl[count];
         for (var i = 0; i < count; i++)
         {
-            var bike = BikeTemplate.Build(new BikeTemplateOptions
-            {
-                name = "Moto" + i,
-                controlMode = ControlMode.touch,
-                activeControl = true,
-                exitButton = i == 0,
-            });
+            var bike = RidingBike(i);
             bike.transform.position = Place(i, count, BikeModel.OriginHeight + 0.02f);
             bike.steerAmount = 0.4f;
             bikes[i] = bike;
@@ -204,6 +198,15 @@ internal static class BikeField
         }
         return vehicles;
     }
+
+    /// <summary>The game's bike as a rider on a touch screen rides it, with the exit button on the first only.</summary>
+    public static BikeControl RidingBike(int i) => BikeTemplate.Build(new BikeTemplateOptions
+    {
+        name = "Moto" + i,
+        controlMode = ControlMode.touch,
+        activeControl = true,
+        exitButton = i == 0,
+    });
 
     private static void Ground(int count)
     {

@@ -80,13 +80,7 @@ internal static class BikePoseRecord
         var bikes = new BikeControl[count];
         for (var i = 0; i < count; i++)
         {
-            var bike = BikeTemplate.Build(new BikeTemplateOptions
-            {
-                name = "Moto" + i,
-                controlMode = ControlMode.touch,
-                activeControl = true,
-                exitButton = i == 0,
-            });
+            var bike = BikeField.RidingBike(i);
             var at = new Vector3((i - count / 2f) * 30f, BikeModel.OriginHeight + 0.02f, 0f);
             bike.transform.position = at;
             var straight = i % 2 == 1;
